@@ -162,7 +162,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>True while the body rests asleep; <see cref="Sleep"/> and <see cref="WakeUp"/> take effect at the next physics step.</summary>
+    /// <summary>True while the body rests asleep. Jitter2 puts a body to sleep over two steps after <see cref="Sleep"/>; <see cref="WakeUp"/> acts at the next step.</summary>
     public bool IsSleeping => _body is not null && !_body.IsActive;
 
     internal RigidBody? Body => _body;
@@ -239,6 +239,8 @@ public sealed class Rigidbody : Component
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = _freezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        // No air drag on straight motion: a fall reaches the speed gravity gives; Jitter2's angular damping stays.
+        body.Damping = (0f, body.Damping.Item2);
         TakeTransformPose();
         body.Velocity = ToJitter(_velocity);
         body.AngularVelocity = ToJitter(_angularVelocity);
