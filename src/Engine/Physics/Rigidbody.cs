@@ -380,10 +380,21 @@ public sealed class Rigidbody : Component
     {
         RigidBody body = _body!;
         PlacedStep = World.Physics.StepNumber;
-        _syncedPosition = Transform.Position;
-        _syncedRotation = Transform.Rotation;
-        body.Position = ToJitter(_syncedPosition);
-        body.Orientation = ToJitter(_syncedRotation);
+        Vector3 position = Transform.Position;
+        Quaternion rotation = Transform.Rotation;
+        // Each placement makes Jitter2 refit bounds and drop cached contacts, so skip what did not change.
+        if (position != ToNumerics(body.Position))
+        {
+            body.Position = ToJitter(position);
+        }
+
+        if (rotation != ToNumerics(body.Orientation))
+        {
+            body.Orientation = ToJitter(rotation);
+        }
+
+        _syncedPosition = position;
+        _syncedRotation = rotation;
         MarkSynced();
     }
 
