@@ -86,6 +86,16 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Stores an accepted size in <paramref name="field"/> and rebuilds the shape.</summary>
+    private protected void SetSize(ref float field, float value, string property)
+    {
+        if (AcceptSize(ref value, property))
+        {
+            field = value;
+            Rebuild();
+        }
+    }
+
     /// <summary>Keeps a size usable: non-finite values are refused (false), zero or negative ones raised to <see cref="MinimumSize"/>.</summary>
     private protected bool AcceptSize(ref float value, string property)
     {

@@ -36,15 +36,10 @@ public sealed class Rigidbody : Component
         get => _body is null ? Transform.Position : ToNumerics(_body.Position);
         set
         {
-            if (Refuse(value, nameof(Position)))
+            if (!Refuse(value, nameof(Position)))
             {
-                return;
-            }
-
-            Transform.Position = value;
-            if (_body is not null)
-            {
-                TakeTransformPose();
+                Transform.Position = value;
+                TakeTransformPoseIfInWorld();
             }
         }
     }
@@ -54,15 +49,10 @@ public sealed class Rigidbody : Component
         get => _body is null ? Transform.Rotation : ToNumerics(_body.Orientation);
         set
         {
-            if (Refuse(value, nameof(Rotation)))
+            if (!Refuse(value, nameof(Rotation)))
             {
-                return;
-            }
-
-            Transform.Rotation = value;
-            if (_body is not null)
-            {
-                TakeTransformPose();
+                Transform.Rotation = value;
+                TakeTransformPoseIfInWorld();
             }
         }
     }
@@ -71,38 +61,14 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => _body is null ? _velocity : ToNumerics(_body.Velocity);
-        set
-        {
-            if (Refuse(value, nameof(Velocity)))
-            {
-                return;
-            }
-
-            _velocity = value;
-            if (_body is not null)
-            {
-                _body.Velocity = ToJitter(value);
-            }
-        }
+        set => SetMotion(ref _velocity, value, nameof(Velocity), static (body, v) => body.Velocity = v);
     }
 
     /// <summary>Angular velocity in rad/s around world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => _body is null ? _angularVelocity : ToNumerics(_body.AngularVelocity);
-        set
-        {
-            if (Refuse(value, nameof(AngularVelocity)))
-            {
-                return;
-            }
-
-            _angularVelocity = value;
-            if (_body is not null)
-            {
-                _body.AngularVelocity = ToJitter(value);
-            }
-        }
+        set => SetMotion(ref _angularVelocity, value, nameof(AngularVelocity), static (body, v) => body.AngularVelocity = v);
     }
 
     public bool IsKinematic
@@ -373,6 +339,28 @@ public sealed class Rigidbody : Component
 
         float angle = 2f * MathF.Atan2(sinHalf, delta.W);
         return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+    }
+
+    private void SetMotion(ref Vector3 field, Vector3 value, string what, Action<RigidBody, Jitter2.LinearMath.JVector> apply)
+    {
+        if (Refuse(value, what))
+        {
+            return;
+        }
+
+        field = value;
+        if (_body is not null)
+        {
+            apply(_body, ToJitter(value));
+        }
+    }
+
+    private void TakeTransformPoseIfInWorld()
+    {
+        if (_body is not null)
+        {
+            TakeTransformPose();
+        }
     }
 
     /// <summary>Places the body where its Transform is (a direct placement).</summary>
