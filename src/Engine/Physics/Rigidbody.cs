@@ -74,41 +74,20 @@ public sealed class Rigidbody : Component
     public bool IsKinematic
     {
         get => _isKinematic;
-        set
-        {
-            _isKinematic = value;
-            if (_body is not null)
-            {
-                _body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            }
-        }
+        set => SetFlag(ref _isKinematic, value, static (body, on) => body.MotionType = on ? MotionType.Kinematic : MotionType.Dynamic);
     }
 
     public bool UseGravity
     {
         get => _useGravity;
-        set
-        {
-            _useGravity = value;
-            if (_body is not null)
-            {
-                _body.AffectedByGravity = value;
-            }
-        }
+        set => SetFlag(ref _useGravity, value, static (body, on) => body.AffectedByGravity = on);
     }
 
     /// <summary>Keeps the body from turning through contacts or forces; code can still set its rotation.</summary>
     public bool FreezeRotation
     {
         get => _freezeRotation;
-        set
-        {
-            _freezeRotation = value;
-            if (_body is not null)
-            {
-                _body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
-            }
-        }
+        set => SetFlag(ref _freezeRotation, value, static (body, on) => body.AllowedMotion = on ? MotionAxes.Linear : MotionAxes.All);
     }
 
     /// <summary>Mass in kg; must be a positive finite number.</summary>
@@ -352,6 +331,15 @@ public sealed class Rigidbody : Component
         if (_body is not null)
         {
             apply(_body, ToJitter(value));
+        }
+    }
+
+    private void SetFlag(ref bool field, bool value, Action<RigidBody, bool> apply)
+    {
+        field = value;
+        if (_body is not null)
+        {
+            apply(_body, value);
         }
     }
 
