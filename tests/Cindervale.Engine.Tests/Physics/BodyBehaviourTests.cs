@@ -54,6 +54,42 @@ public class BodyBehaviourTests
         Assert.InRange(rider.Transform.Position.X - riderX, minimumCarried, maximumCarried);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MovePosition_OfABodyAsleep_ArrivesInTheNextStep(bool kinematic)
+    {
+        var scene = new PhysicsScene();
+        Rigidbody body = scene.Body<BoxCollider>("lift", new Vector3(0f, 2f, 0f), Vector3.One, kinematic: kinematic, gravity: false);
+        scene.Steps(120);
+        Assert.True(body.IsSleeping);
+
+        body.MovePosition(new Vector3(0f, 2.5f, 0f));
+        scene.Steps(1);
+
+        Assert.Equal(2.5f, body.Transform.Position.Y, 3);
+        scene.Steps(5);
+        Assert.Equal(2.5f, body.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void KinematicMoveRotation_TurnsStepByStep_AndStopsWhenMovesStop()
+    {
+        var scene = new PhysicsScene();
+        Rigidbody platform = scene.Body<BoxCollider>("turntable", new Vector3(0f, 1f, 0f), new Vector3(4f, 0.5f, 4f), kinematic: true);
+        for (int i = 1; i <= 45; i++)
+        {
+            platform.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 2f * MathF.PI / 180f));
+            scene.Steps(1);
+        }
+
+        Quaternion quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        Assert.True(MathF.Abs(Quaternion.Dot(quarterTurn, platform.Transform.Rotation)) > 0.9999f, $"rotation {platform.Transform.Rotation}");
+        scene.Steps(10);
+        Assert.True(MathF.Abs(Quaternion.Dot(quarterTurn, platform.Transform.Rotation)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, platform.AngularVelocity);
+    }
+
     [Fact]
     public void DynamicMovePosition_ArrivesAtTheTarget_InTheNextStep()
     {

@@ -30,7 +30,7 @@ public class CastTests
 
     [Theory]
     [MemberData(nameof(RayCases))]
-    public void Raycast_IgnoresTriggersUnlessAsked_AndRespectsTheMask(int mask, bool includeTriggers, string expected, float surfaceY)
+    public void Raycast_IgnoresTriggersUnlessAsked_AndKeepToTheMask(int mask, bool includeTriggers, string expected, float surfaceY)
     {
         PhysicsScene scene = Stack();
 
@@ -44,7 +44,7 @@ public class CastTests
 
     [Theory]
     [MemberData(nameof(RayCases))]
-    public void SphereCast_IgnoresTriggersUnlessAsked_AndRespectsTheMask(int mask, bool includeTriggers, string expected, float surfaceY)
+    public void SphereCast_IgnoresTriggersUnlessAsked_AndKeepToTheMask(int mask, bool includeTriggers, string expected, float surfaceY)
     {
         PhysicsScene scene = Stack();
         const float radius = 0.25f;
