@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Cindervale.Engine.Diagnostics;
 
 namespace Cindervale.Engine.Application;
 
@@ -12,14 +13,13 @@ public sealed class LinkOpener
 {
     public const string Opener = "xdg-open";
 
-    private readonly Action<string> _warning;
+    private readonly Log _log;
     private readonly Action<ProcessStartInfo> _launch;
 
-    /// <param name="warning">Receives one line per refused or failed link.</param>
     /// <param name="launch">Starts the prepared process; tests pass a recorder so no browser opens.</param>
-    public LinkOpener(Action<string> warning, Action<ProcessStartInfo>? launch = null)
+    public LinkOpener(Log log, Action<ProcessStartInfo>? launch = null)
     {
-        _warning = warning ?? throw new ArgumentNullException(nameof(warning));
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _launch = launch ?? StartAndForget;
     }
 
@@ -28,7 +28,7 @@ public sealed class LinkOpener
     {
         if (!TryParseHttps(url, out Uri? address))
         {
-            _warning($"LinkOpener : Open : refused \"{url}\": only https:// links with a host are opened.");
+            _log.Warning($"LinkOpener : Open : refused \"{url}\": only https:// links with a host are opened.");
             return false;
         }
 
@@ -41,7 +41,7 @@ public sealed class LinkOpener
         }
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
-            _warning($"LinkOpener : Open : could not start {Opener} for {address.AbsoluteUri}: {error.Message}");
+            _log.Warning($"LinkOpener : Open : could not start {Opener} for {address.AbsoluteUri}: {error.Message}");
             return false;
         }
     }

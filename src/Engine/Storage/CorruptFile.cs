@@ -1,3 +1,5 @@
+using Cindervale.Engine.Diagnostics;
+
 namespace Cindervale.Engine.Storage;
 
 /// <summary>Keeps an unreadable stored file for inspection instead of overwriting it with defaults.</summary>
@@ -9,14 +11,14 @@ public static class CorruptFile
     /// Moves <paramref name="path"/> to "&lt;path&gt;.corrupt", replacing an older one, and writes one
     /// warning naming both files. Returns the new path.
     /// </summary>
-    public static string SetAside(string path, string reason, Action<string> warning)
+    public static string SetAside(string path, string reason, Log log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(warning);
+        ArgumentNullException.ThrowIfNull(log);
 
         string aside = path + Suffix;
         File.Move(path, aside, overwrite: true);
-        warning($"{path} could not be read ({reason}); moved it aside as {aside} and went on with defaults.");
+        log.Warning($"{path} could not be read ({reason}); moved it aside as {aside} and went on with defaults.");
         return aside;
     }
 }

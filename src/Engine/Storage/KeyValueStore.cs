@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cindervale.Engine.Diagnostics;
 
 namespace Cindervale.Engine.Storage;
 
@@ -11,17 +12,17 @@ public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
 
-    private readonly Action<string> _warning;
+    private readonly Log _log;
     private readonly Dictionary<string, int> _ints;
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, string> _strings;
 
     /// <summary>Loads prefs.json from <paramref name="folder"/>; a missing file is an empty store.</summary>
-    public KeyValueStore(DataFolder folder, Action<string> warning)
+    public KeyValueStore(DataFolder folder, Log log)
     {
         ArgumentNullException.ThrowIfNull(folder);
-        ArgumentNullException.ThrowIfNull(warning);
-        _warning = warning;
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
         FilePath = folder.GetFilePath(FileName);
 
         KeyValueFile loaded = Load();
@@ -91,7 +92,7 @@ public sealed class KeyValueStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _warning($"{FilePath} could not be written ({error.Message}); the settings are kept in memory and written with the next change.");
+            _log.Error($"{FilePath} could not be written ({error.Message}); the settings are kept in memory and written with the next change.");
         }
     }
 
@@ -116,7 +117,7 @@ public sealed class KeyValueStore
         }
         catch (JsonException error)
         {
-            CorruptFile.SetAside(FilePath, error.Message, _warning);
+            CorruptFile.SetAside(FilePath, error.Message, _log);
             return new KeyValueFile();
         }
     }

@@ -1,4 +1,5 @@
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
 
 namespace Cindervale.Engine.Tests.Application;
@@ -7,9 +8,9 @@ public sealed class AppServicesTests
 {
     private readonly List<string> _opened = new();
 
-    private AppServices Create(string? version = null) =>
+    private AppServices Create() =>
         new(new DataFolder("/tmp/cindervale-unused"), SystemLanguage.Turkish,
-            new LinkOpener(_ => { }, start => _opened.Add(start.ArgumentList[0])), version);
+            new LinkOpener(new Log(), start => _opened.Add(start.ArgumentList[0])));
 
     [Fact]
     public void Quit_SetsTheFlag_AndRaisesTheEventOnce()

@@ -1,17 +1,20 @@
 using System.Diagnostics;
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Diagnostics;
 
 namespace Cindervale.Engine.Tests.Application;
 
 public sealed class LinkOpenerTests
 {
-    private readonly List<string> _warnings = new();
+    private readonly Log _log = new();
+    private readonly MemoryLogSink _logged = new();
     private readonly List<ProcessStartInfo> _launched = new();
     private readonly LinkOpener _opener;
 
     public LinkOpenerTests()
     {
-        _opener = new LinkOpener(_warnings.Add, _launched.Add);
+        _log.AddSink(_logged);
+        _opener = new LinkOpener(_log, _launched.Add);
     }
 
     [Theory]
@@ -28,7 +31,7 @@ public sealed class LinkOpenerTests
         Assert.False(start.UseShellExecute);
         Assert.Equal(string.Empty, start.Arguments);
         Assert.Equal(new[] { expectedArgument }, start.ArgumentList);
-        Assert.Empty(_warnings);
+        Assert.Empty(_logged.Entries);
     }
 
     [Theory]
@@ -49,16 +52,16 @@ public sealed class LinkOpenerTests
         Assert.False(_opener.Open(url));
 
         Assert.Empty(_launched);
-        Assert.Contains("refused", Assert.Single(_warnings));
+        Assert.Contains("refused", Assert.Single(_logged.Messages(LogLevel.Warning)));
     }
 
     [Fact]
     public void OpenerThatCannotStart_IsAWarningNotACrash()
     {
-        var opener = new LinkOpener(_warnings.Add, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+        var opener = new LinkOpener(_log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
 
         Assert.False(opener.Open("https://example.com"));
 
-        Assert.Contains("No such file or directory", Assert.Single(_warnings));
+        Assert.Contains("No such file or directory", Assert.Single(_logged.Messages(LogLevel.Warning)));
     }
 }

@@ -1,3 +1,4 @@
+using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
 
 namespace Cindervale.Engine.Tests.Storage;
@@ -6,18 +7,20 @@ public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder _temp = new();
     private readonly DataFolder _folder;
-    private readonly List<string> _warnings = new();
+    private readonly Log _log = new();
+    private readonly MemoryLogSink _logged = new();
 
     public KeyValueStoreTests()
     {
         _folder = new DataFolder(_temp.Path);
+        _log.AddSink(_logged);
     }
 
     public void Dispose() => _temp.Dispose();
 
     private string PrefsPath => _folder.GetFilePath(KeyValueStore.FileName);
 
-    private KeyValueStore Open() => new(_folder, _warnings.Add);
+    private KeyValueStore Open() => new(_folder, _log);
 
     [Fact]
     public void Values_SurviveARestart_WithoutAnExplicitSave()
@@ -45,7 +48,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("Привет \"quoted\"\nnext line, Azərbaycan", restarted.GetString("name"));
         Assert.True(restarted.HasKey("empty"));
         Assert.Equal("", restarted.GetString("empty", "default"));
-        Assert.Empty(_warnings);
+        Assert.Empty(_logged.Entries);
     }
 
     [Fact]
@@ -110,13 +113,13 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.HasKey("a"));
         Assert.False(File.Exists(PrefsPath));
         Assert.Equal(contents, File.ReadAllText(PrefsPath + CorruptFile.Suffix));
-        string warning = Assert.Single(_warnings);
+        string warning = Assert.Single(_logged.Messages(LogLevel.Warning));
         Assert.Contains(PrefsPath, warning);
         Assert.Contains("prefs.json.corrupt", warning);
 
         store.SetInt("a", 5);
         Assert.Equal(5, Open().GetInt("a"));
-        Assert.Single(_warnings);
+        Assert.Single(_logged.Entries);
     }
 
     [Fact]
@@ -129,7 +132,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(0.75f, store.GetFloat("volume"));
         store.SetInt("n", 1);
         Assert.Equal(1, Open().GetInt("n"));
-        Assert.Empty(_warnings);
+        Assert.Empty(_logged.Entries);
     }
 
     [Fact]
@@ -141,7 +144,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("level", 2);
 
         Assert.Equal(2, store.GetInt("level"));
-        Assert.Contains("could not be written", Assert.Single(_warnings));
+        Assert.Contains("could not be written", Assert.Single(_logged.Messages(LogLevel.Error)));
 
         Directory.Delete(PrefsPath + AtomicFile.TempSuffix);
         store.Save();
