@@ -1,8 +1,11 @@
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Physics;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Routines;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Core;
 
@@ -31,6 +34,8 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         SynchronizationContext = new MainThreadSynchronizationContext(Log.Exception);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Ui = new UiEventSystem();
+        Audio = new AudioSystem(options.AudioBackend);
         s_current = this;
     }
 
@@ -52,6 +57,17 @@ public sealed class World
     public RoutineScheduler Routines { get; }
 
     public ScreenSize Screen { get; }
+
+    /// <summary>Canvases and pointer routing.</summary>
+    public UiEventSystem Ui { get; }
+
+    /// <summary>The audio back end and the listener's volume and pause.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Ambient and sky colours and everything the host draws.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
 
     public MainThreadSynchronizationContext SynchronizationContext { get; }
 

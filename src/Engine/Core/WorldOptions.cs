@@ -1,3 +1,4 @@
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 
@@ -10,6 +11,9 @@ public sealed class WorldOptions
 
     /// <summary>Feeds the input state each frame; a scripted back end by default.</summary>
     public IInputBackend? InputBackend { get; init; }
+
+    /// <summary>Makes the audio model heard; silent by default.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
 
     public int ScreenWidth { get; init; } = 1280;
 

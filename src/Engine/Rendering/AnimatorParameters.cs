@@ -8,6 +8,7 @@ public sealed class AnimatorParameters
 {
     private readonly Dictionary<int, int> _slotById = new();
     private readonly List<Slot> _slots = new();
+    private readonly Dictionary<int, string> _namesById = new();
 
     public int Count => _slots.Count;
 
@@ -54,13 +55,10 @@ public sealed class AnimatorParameters
         return true;
     }
 
-    /// <summary>Gives a parameter its name for error messages; sets made through the string overloads do this.</summary>
+    /// <summary>Remembers the name behind an id for error messages (the first name given wins).</summary>
     public void Name(int id, string name)
     {
-        if (_slotById.TryGetValue(id, out int index))
-        {
-            _slots[index].Name ??= name;
-        }
+        _namesById.TryAdd(id, name);
     }
 
     private double Read(int id, AnimatorParameterType type)
@@ -88,16 +86,14 @@ public sealed class AnimatorParameters
         return created;
     }
 
-    private static InvalidOperationException Mismatch(Slot slot, AnimatorParameterType asked) =>
-        new($"Animator parameter \"{slot.Name ?? "#" + slot.Id}\" is a {slot.Type}, not a {asked}; use the {slot.Type} accessors for it.");
+    private InvalidOperationException Mismatch(Slot slot, AnimatorParameterType asked) =>
+        new($"Animator parameter \"{(_namesById.TryGetValue(slot.Id, out string? name) ? name : "#" + slot.Id)}\" is a {slot.Type}, not a {asked}; use the {slot.Type} accessors for it.");
 
     private sealed class Slot(int id, AnimatorParameterType type)
     {
         public int Id { get; } = id;
 
         public AnimatorParameterType Type { get; } = type;
-
-        public string? Name { get; set; }
 
         // Double holds every int exactly as well as every float.
         public double Number { get; set; }
