@@ -154,7 +154,7 @@ public sealed class AudioSource : Component
         Backend.Stop(Voice);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_playing || _paused || _clip is null || World.Audio.ListenerPaused)
         {
@@ -177,5 +177,5 @@ public sealed class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

@@ -1,3 +1,4 @@
+using Cindervale.Engine.Application;
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
@@ -5,6 +6,7 @@ using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Routines;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.Storage;
 using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Core;
@@ -36,6 +38,10 @@ public sealed class World
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
         Ui = new UiEventSystem();
         Audio = new AudioSystem(options.AudioBackend);
+        var dataFolder = options.DataFolder ?? DataFolder.Resolve(null);
+        Prefs = new KeyValueStore(dataFolder, Log);
+        var language = options.SystemLanguage ?? SystemLanguageDetector.Detect(null);
+        App = new AppServices(dataFolder, language, new LinkOpener(Log, options.LinkLauncher));
         s_current = this;
     }
 
@@ -68,6 +74,12 @@ public sealed class World
     public RenderSettings RenderSettings { get; } = new();
 
     public QualitySettings Quality { get; } = new();
+
+    /// <summary>The key-value store (prefs.json in the data folder).</summary>
+    public KeyValueStore Prefs { get; }
+
+    /// <summary>Version, quitting, links, the data folder and the system language.</summary>
+    public AppServices App { get; }
 
     public MainThreadSynchronizationContext SynchronizationContext { get; }
 

@@ -62,7 +62,7 @@ public sealed class Animator : Component
 
     public void ResetTrigger(int id) => Parameters.ResetTrigger(id);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float deltaTime = World.Time.DeltaTime;
         foreach (var state in _clips)

@@ -17,7 +17,7 @@ public sealed class Camera : Component
     /// <summary>Marks the camera the game views through; see <see cref="RenderSettings.MainCamera"/>.</summary>
     public bool IsMain { get; set; }
 
-    protected internal override void OnEnable() => World.RenderSettings.Add(this);
+    protected override void OnEnable() => World.RenderSettings.Add(this);
 
-    protected internal override void OnDisable() => World.RenderSettings.Remove(this);
+    protected override void OnDisable() => World.RenderSettings.Remove(this);
 }

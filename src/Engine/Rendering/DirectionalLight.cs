@@ -13,7 +13,7 @@ public sealed class DirectionalLight : Component
     /// <summary>The way the light travels, unit length, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
 
-    protected internal override void OnEnable() => World.RenderSettings.Add(this);
+    protected override void OnEnable() => World.RenderSettings.Add(this);
 
-    protected internal override void OnDisable() => World.RenderSettings.Remove(this);
+    protected override void OnDisable() => World.RenderSettings.Remove(this);
 }

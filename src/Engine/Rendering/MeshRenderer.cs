@@ -16,7 +16,7 @@ public sealed class MeshRenderer : Component
         set => _material = value ?? throw new ArgumentNullException(nameof(value), $"MeshRenderer on '{GameObject.Name}' needs a material.");
     }
 
-    protected internal override void OnEnable() => World.RenderSettings.Add(this);
+    protected override void OnEnable() => World.RenderSettings.Add(this);
 
-    protected internal override void OnDisable() => World.RenderSettings.Remove(this);
+    protected override void OnDisable() => World.RenderSettings.Remove(this);
 }

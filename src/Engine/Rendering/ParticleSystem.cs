@@ -84,11 +84,11 @@ public sealed class ParticleSystem : Component
         _simulation.Emit(count, Transform.Position);
     }
 
-    protected internal override void OnEnable() => World.RenderSettings.Add(this);
+    protected override void OnEnable() => World.RenderSettings.Add(this);
 
-    protected internal override void Update() => _simulation.Step(World.Time.DeltaTime, Transform.Position);
+    protected override void Update() => _simulation.Step(World.Time.DeltaTime, Transform.Position);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         World.RenderSettings.Remove(this);
         _simulation.Clear();

@@ -56,9 +56,9 @@ public sealed class Canvas : Component
         return Elements;
     }
 
-    protected internal override void OnEnable() => World.Ui.Register(this);
+    protected override void OnEnable() => World.Ui.Register(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         World.Ui.Unregister(this);
         _elementCount = 0;
