@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Input;
 
 namespace Cindervale.Engine.UI;
 
@@ -13,7 +14,8 @@ namespace Cindervale.Engine.UI;
 /// </summary>
 public sealed class UiEventSystem
 {
-    private const int MaxPointers = 21;
+    // Every finger down plus every finger lifted this frame, and the mouse.
+    private const int MaxPointers = InputSnapshot.MaxTouches * 2 + 1;
 
     private static readonly Action<IPointerDownHandler, PointerEventData> s_down = static (h, e) => h.OnPointerDown(e);
     private static readonly Action<IPointerUpHandler, PointerEventData> s_up = static (h, e) => h.OnPointerUp(e);
@@ -24,9 +26,12 @@ public sealed class UiEventSystem
 
     private readonly List<Canvas> _canvases = new();
     private readonly PointerState[] _pointers = new PointerState[MaxPointers];
+    private readonly PointerSample[] _samples = new PointerSample[MaxPointers];
+    private readonly InputState _input;
 
-    public UiEventSystem()
+    internal UiEventSystem(InputState input)
     {
+        _input = input;
         for (int i = 0; i < _pointers.Length; i++)
         {
             _pointers[i] = new PointerState();
@@ -94,7 +99,35 @@ public sealed class UiEventSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Rebuilds the canvases and routes this frame's pointers.</summary>
+    /// <summary>
+    /// Routes this frame's pointers from the input state: the touches while any finger is down (or was just
+    /// lifted), otherwise the mouse with button 0. A cancelled touch gets its up and exit but no click.
+    /// </summary>
+    internal void ProcessFrame()
+    {
+        int count = 0;
+        if (_input.TouchCount > 0)
+        {
+            for (int i = 0; i < _input.TouchCount && count < _samples.Length; i++)
+            {
+                Touch touch = _input.GetTouch(i);
+                if (touch.Phase != TouchPhase.Canceled)
+                {
+                    _samples[count++] = new PointerSample(touch.FingerId, touch.Position, touch.DeltaPosition,
+                        touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended);
+                }
+            }
+        }
+        else
+        {
+            _samples[count++] = new PointerSample(PointerEventData.MousePointerId, _input.MousePosition, _input.MouseDelta,
+                _input.GetMouseButtonDown(0), _input.GetMouseButtonUp(0));
+        }
+
+        Route(_samples.AsSpan(0, count));
+    }
+
+    /// <summary>Rebuilds the canvases and routes the given pointers.</summary>
     internal void Route(ReadOnlySpan<PointerSample> samples)
     {
         SortCanvases();
