@@ -102,15 +102,35 @@ public sealed class SceneManager
             CollectListeners(scene);
             foreach (var listener in _listeners)
             {
-                listener.OnSceneObjectsBuilt(scene);
+                Notify(listener, scene, built: true);
             }
         }
         foreach (var listener in _listeners)
         {
-            listener.OnSceneAwake(scene);
+            Notify(listener, scene, built: false);
         }
         _listeners.Clear();
         SceneLoaded?.Invoke(scene);
+    }
+
+    // A failing start step ends that listener's part of the start, like any other callback: logged, frame goes on.
+    private void Notify(ISceneStartListener listener, Scene scene, bool built)
+    {
+        try
+        {
+            if (built)
+            {
+                listener.OnSceneObjectsBuilt(scene);
+            }
+            else
+            {
+                listener.OnSceneAwake(scene);
+            }
+        }
+        catch (Exception exception)
+        {
+            _log.Exception(exception);
+        }
     }
 
     private void Unload(Scene scene)
