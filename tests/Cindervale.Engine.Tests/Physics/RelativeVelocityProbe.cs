@@ -9,5 +9,5 @@ public sealed class RelativeVelocityProbe : Component
 {
     public Vector3 OnEnter { get; private set; }
 
-    protected internal override void OnCollisionEnter(Collision collision) => OnEnter = collision.RelativeVelocity;
+    protected override void OnCollisionEnter(Collision collision) => OnEnter = collision.RelativeVelocity;
 }
