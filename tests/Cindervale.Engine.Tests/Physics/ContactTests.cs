@@ -56,6 +56,25 @@ public class ContactTests
         Assert.Equal(1, floorSide.Count("CollisionEnter"));
     }
 
+    [Fact]
+    public void SolidTurnedTrigger_EndsTheContact_AndStartsATriggerPair()
+    {
+        var scene = new PhysicsScene();
+        BoxCollider hatch = scene.StaticBox("hatch", Vector3.Zero, new Vector3(4f, 1f, 4f));
+        Rigidbody ball = scene.Body<SphereCollider>("ball", new Vector3(0f, 1.1f, 0f), Vector3.One);
+        PairRecorder ballSide = scene.Recorder(ball.GameObject);
+        scene.Steps(100);
+        Assert.True(ball.IsSleeping);
+
+        hatch.IsTrigger = true;
+        scene.Steps(40);
+
+        Assert.Equal(new[] { "CollisionEnter", "CollisionExit" }, ballSide.Events.Where(e => e.StartsWith("Collision", StringComparison.Ordinal) && !e.StartsWith("CollisionStay", StringComparison.Ordinal)).Select(e => e[..e.IndexOf(':')]));
+        Assert.Equal(1, ballSide.Count("TriggerEnter"));
+        Assert.Equal(1, ballSide.Count("TriggerExit"));
+        Assert.True(ball.Transform.Position.Y < -1f, $"the ball hangs at {ball.Transform.Position.Y}");
+    }
+
     [Theory]
     [InlineData(false, true, 1)]
     [InlineData(true, true, 1)]
