@@ -112,6 +112,11 @@ public sealed class PhysicsWorld
             if (collider.Transform.Version != collider.SyncedVersion)
             {
                 PlaceStatic(collider);
+                // A rescaled collider was rebuilt at the end of the list; the one moved into its slot is next.
+                if (_statics[i] != collider)
+                {
+                    i--;
+                }
             }
         }
 
@@ -291,7 +296,6 @@ public sealed class PhysicsWorld
         Vector3 scale = transform.LossyScale;
         RigidBodyShape shape = collider.CreateShape(scale);
         RigidBody staticBody = _jitter.CreateRigidBody();
-        staticBody.Tag = collider;
         staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.MotionType = MotionType.Static;
         collider.Shape = shape;

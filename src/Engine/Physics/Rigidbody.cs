@@ -183,7 +183,6 @@ public sealed class Rigidbody : Component
     internal void Attach(RigidBody body)
     {
         _body = body;
-        body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = _freezeRotation ? MotionAxes.Linear : MotionAxes.All;

@@ -44,6 +44,33 @@ public class AttachmentTests
     }
 
     [Fact]
+    public void StaticCollidersMovedAndRescaledInOneFrame_AreAllFoundWhereTheyAre()
+    {
+        var scene = new PhysicsScene();
+        var boxes = new List<BoxCollider>();
+        for (int i = 0; i < 4; i++)
+        {
+            boxes.Add(scene.StaticBox($"box{i}", new Vector3(i * 3f, 0f, 0f), Vector3.One));
+        }
+
+        scene.Steps(1);
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            boxes[i].Transform.Position = new Vector3(i * 3f, 0f, 10f);
+            boxes[i].Transform.LocalScale = new Vector3(1f, i + 1f, 1f);
+        }
+
+        scene.Steps(1);
+
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Assert.True(scene.World.Physics.Raycast(new Vector3(i * 3f, 10f, 10f), -Vector3.UnitY, out RaycastHit hit));
+            Assert.Same(boxes[i], hit.Collider);
+            Assert.Equal((i + 1f) / 2f, hit.Point.Y, 3);
+        }
+    }
+
+    [Fact]
     public void MovedStaticCollider_IsFoundWhereItsTransformIs()
     {
         var scene = new PhysicsScene();
