@@ -1,18 +1,16 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
-using Sources.Core.Save.Data;
 
 namespace Cindervale.Game.Tests.Support;
 
-/// <summary>A headless world whose records live in a fresh temporary folder, removed afterwards.</summary>
+/// <summary>A headless world whose data folder lies in a fresh temporary folder, removed afterwards.</summary>
 public sealed class TempDataFolder : IDisposable
 {
     public TempDataFolder(string? subFolder = null)
     {
         Root = Directory.CreateTempSubdirectory("cindervale-game-").FullName;
         Path = subFolder is null ? Root : System.IO.Path.Combine(Root, subFolder);
-        Host = new HeadlessHost();
-        RecordFiles.UseFolder(Path);
+        Host = new HeadlessHost(dataFolder: Path);
     }
 
     public string Root { get; }
@@ -30,7 +28,7 @@ public sealed class TempDataFolder : IDisposable
 
     public void Dispose()
     {
-        RecordFiles.UseFolder(null);
+        Host.Dispose();
         Directory.Delete(Root, recursive: true);
     }
 }

@@ -7,11 +7,13 @@ using Tarnveld.UI.Hub;
 
 namespace Cindervale.Game.Tests.Sourse.Common.Code.Scripts.Router;
 
-public class WindowsFacadeTests
+public sealed class WindowsFacadeTests : IDisposable
 {
     public static TheoryData<string> Registries => new() { nameof(UiWindowsFacade), nameof(DefaultWindowsFacade) };
 
     private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     private IWindowsFacade Registry(string kind, params Window[] windows)
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Storage;
 using Sources.Data.Save;
 
 namespace Sources.Core.Save.Data;
@@ -12,19 +13,20 @@ namespace Sources.Core.Save.Data;
 public sealed class JsonSaverData<T> : ISaverData<T>
     where T : SaveData
 {
+    /// <summary>Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record.</summary>
     /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
     /// <exception cref="IOException">The folder or the file could not be written; the old file stays as it was.</exception>
     public void Save(T data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var text = JsonSerializer.Serialize(data, RecordFiles.JsonOptions);
-        // Non-ASCII characters are stored as "?": the files stay plain ASCII on every platform.
-        RecordFiles.Replace(GetFilePath(), Encoding.ASCII.GetBytes(text));
+        var text = JsonSerializer.Serialize(data, JsonDefaults.Options);
+        // Characters outside ASCII are stored as "?", as the record format has always kept them.
+        AtomicFile.WriteAllText(GetFilePath(), Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text)));
     }
 
     /// <summary>
-    /// Reads the record. A file that does not hold a record is moved aside as "&lt;name&gt;.json.corrupt"
-    /// with one warning, so the caller's defaults apply and the next save keeps the evidence.
+    /// Reads the record and logs its path. A file that does not hold a record is moved aside as
+    /// "&lt;name&gt;.json.corrupt" with one warning, so the caller's defaults apply and the next save keeps the evidence.
     /// </summary>
     public bool TryLoad(out T? result)
     {
@@ -38,21 +40,21 @@ public sealed class JsonSaverData<T> : ISaverData<T>
         var log = World.Current.Log;
         try
         {
-            result = JsonSerializer.Deserialize<T>(text, RecordFiles.JsonOptions);
+            result = JsonSerializer.Deserialize<T>(text, JsonDefaults.Options);
         }
         catch (JsonException exception)
         {
-            RecordFiles.SetAside(path, exception.Message, log);
+            CorruptFile.SetAside(path, exception.Message, log);
             return false;
         }
         if (result is null)
         {
-            RecordFiles.SetAside(path, "it holds null instead of a record", log);
+            CorruptFile.SetAside(path, "it holds null instead of a record", log);
             return false;
         }
         log.Info(path);
         return true;
     }
 
-    private static string GetFilePath() => RecordFiles.PathOf(typeof(T).Name + ".json");
+    private static string GetFilePath() => World.Current.App.DataFolder.GetFilePath(typeof(T).Name + ".json");
 }
