@@ -1,0 +1,59 @@
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Storage;
+
+namespace Cindervale.Platform.Effects;
+
+/// <summary>
+/// Mixes the game's sounds on tracks: each source is heard at its own volume times its track's volume
+/// times the master volume. Keeps its own settings store (sound-settings.json) with reset, save and load.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    private readonly SoundManagerSettings _settings = new();
+
+    /// <summary>Where the settings file lives; set while building the world's services.</summary>
+    public DataFolder? SettingsFolder { get; set; }
+
+    /// <summary>The track's volume in force, 0..1.</summary>
+    public float GetTrackVolume(SoundManagerTracks track) => _settings.Get(track);
+
+    /// <summary>Sets a track's volume; values outside 0..1 are clamped.</summary>
+    public void SetTrackVolume(SoundManagerTracks track, float volume)
+    {
+        if (float.IsNaN(volume))
+        {
+            throw new ArgumentOutOfRangeException(nameof(volume), volume, $"The volume of track {track} must be a number from 0 to 1.");
+        }
+        _settings.Set(track, Math.Clamp(volume, 0f, 1f));
+    }
+
+    /// <summary>What a source on <paramref name="track"/> is multiplied by: its track's volume and the master volume.</summary>
+    public float GetSourceFactor(SoundManagerTracks track) =>
+        track == SoundManagerTracks.Master ? _settings.Master : _settings.Get(track) * _settings.Master;
+
+    /// <summary>Puts every track back to full volume; the stored file is not touched.</summary>
+    public void ResetSettings() => _settings.CopyFrom(new SoundManagerSettings());
+
+    /// <summary>Writes the volumes in force to the settings file.</summary>
+    public void SaveSettings() => Store.Save(_settings);
+
+    /// <summary>Takes the stored volumes; with no readable file every track goes back to full volume.</summary>
+    public void LoadSettings()
+    {
+        var stored = Store.Load() ?? new SoundManagerSettings();
+        ResetSettings();
+        foreach (var track in Enum.GetValues<SoundManagerTracks>())
+        {
+            var volume = stored.Get(track);
+            // A hand-edited file may hold anything; keep what makes sense and the default otherwise.
+            if (!float.IsNaN(volume))
+            {
+                SetTrackVolume(track, volume);
+            }
+        }
+    }
+
+    private SoundSettingsFile Store => new(
+        SettingsFolder ?? throw new InvalidOperationException($"SoundManager on '{GameObject.Name}' has no SettingsFolder; set it to the game's data folder before saving or loading."),
+        Log);
+}
