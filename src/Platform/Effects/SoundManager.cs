@@ -1,18 +1,14 @@
 using Cindervale.Engine.Core;
-using Cindervale.Engine.Storage;
 
 namespace Cindervale.Platform.Effects;
 
 /// <summary>
 /// Mixes the game's sounds on tracks: each source is heard at its own volume times its track's volume
-/// times the master volume. Keeps its own settings store (sound-settings.json) with reset, save and load.
+/// times the master volume. Keeps its own settings store (sound-settings.json in the data folder) with reset, save and load.
 /// </summary>
 public sealed class SoundManager : Component
 {
     private readonly SoundManagerSettings _settings = new();
-
-    /// <summary>Where the settings file lives; set while building the world's services.</summary>
-    public DataFolder? SettingsFolder { get; set; }
 
     /// <summary>The track's volume in force, 0..1.</summary>
     public float GetTrackVolume(SoundManagerTracks track) => _settings.Get(track);
@@ -53,7 +49,5 @@ public sealed class SoundManager : Component
         }
     }
 
-    private SoundSettingsFile Store => new(
-        SettingsFolder ?? throw new InvalidOperationException($"SoundManager on '{GameObject.Name}' has no SettingsFolder; set it to the game's data folder before saving or loading."),
-        Log);
+    private SoundSettingsFile Store => new(World.App.DataFolder, Log);
 }

@@ -44,7 +44,6 @@ internal sealed class SoundSettingsFile
 
     public void Save(SoundManagerSettings settings)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         AtomicFile.WriteAllText(Path, JsonSerializer.Serialize(settings, JsonDefaults.Options));
     }
 }

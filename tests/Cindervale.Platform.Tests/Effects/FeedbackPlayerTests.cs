@@ -4,8 +4,12 @@ using Cindervale.Platform.Effects;
 
 namespace Cindervale.Platform.Tests.Effects;
 
-public class FeedbackPlayerTests
+public sealed class FeedbackPlayerTests : IDisposable
 {
+    private readonly HeadlessHost _host = new(0.1);
+
+    public void Dispose() => _host.Dispose();
+
     private sealed class RecordingFeedback : Feedback
     {
         private readonly List<string> _trace;
@@ -24,12 +28,8 @@ public class FeedbackPlayerTests
         }
     }
 
-    private static (HeadlessHost Host, FeedbackPlayer Player) Make()
-    {
-        var host = new HeadlessHost(0.1);
-        var player = host.World.CreateObject("player").AddComponent<FeedbackPlayer>();
-        return (host, player);
-    }
+    private (HeadlessHost Host, FeedbackPlayer Player) Make() =>
+        (_host, _host.World.CreateObject("player").AddComponent<FeedbackPlayer>());
 
     [Fact]
     public void PlayFeedbacks_PlaysEveryEntryInListOrder_EachTime()

@@ -5,17 +5,13 @@ namespace Cindervale.Platform.Tests.Effects;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
     private readonly HeadlessHost _host = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private SoundManager Make()
-    {
-        var manager = _host.World.CreateObject("sound").AddComponent<SoundManager>();
-        manager.SettingsFolder = _folder.DataFolder;
-        return manager;
-    }
+    private SoundManager Make() => _host.World.CreateObject("sound").AddComponent<SoundManager>();
+
+    private string DataFile(string name) => Path.Combine(_host.DataFolderPath, name);
 
     [Theory]
     [InlineData(SoundManagerTracks.Sfx, 0)]
@@ -66,7 +62,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(0.3f, other.GetTrackVolume(SoundManagerTracks.Sfx));
         Assert.Equal(0.4f, other.GetTrackVolume(SoundManagerTracks.UI));
         Assert.Equal(1f, other.GetTrackVolume(SoundManagerTracks.Other));
-        Assert.True(File.Exists(_folder.File("sound-settings.json")));
+        Assert.True(File.Exists(DataFile("sound-settings.json")));
     }
 
     [Fact]
@@ -83,15 +79,16 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData("null")]
     public void Load_UnreadableFile_IsSetAsideWithALogLineAndDefaultsAreUsed(string text)
     {
-        File.WriteAllText(_folder.File("sound-settings.json"), text);
+        Directory.CreateDirectory(_host.DataFolderPath);
+        File.WriteAllText(DataFile("sound-settings.json"), text);
         var manager = Make();
         manager.SetTrackVolume(SoundManagerTracks.Sfx, 0.1f);
 
         manager.LoadSettings();
 
         Assert.Equal(1f, manager.GetTrackVolume(SoundManagerTracks.Sfx));
-        Assert.False(File.Exists(_folder.File("sound-settings.json")));
-        Assert.Equal(text, File.ReadAllText(_folder.File("sound-settings.json.corrupt")));
+        Assert.False(File.Exists(DataFile("sound-settings.json")));
+        Assert.Equal(text, File.ReadAllText(DataFile("sound-settings.json.corrupt")));
         Assert.Contains(_host.LogCapture.Entries, e => e.Message.Contains("sound-settings.json.corrupt"));
     }
 
@@ -102,13 +99,5 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetTrackVolume(SoundManagerTracks.Music, float.NaN));
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetTrackVolume((SoundManagerTracks)7, 0.5f));
         Assert.Contains("Sfx 0, Music 1, UI 2, Master 3 and Other 4", error.Message);
-    }
-
-    [Fact]
-    public void Save_WithoutASettingsFolder_SaysWhatToSet()
-    {
-        var manager = _host.World.CreateObject("sound").AddComponent<SoundManager>();
-        var error = Assert.Throws<InvalidOperationException>(manager.SaveSettings);
-        Assert.Contains("SettingsFolder", error.Message);
     }
 }

@@ -9,7 +9,7 @@ public class WiggleTests
     [Fact]
     public void Position_ReachesItsAmplitudeAQuarterCycleIn_AndRestsWhenDisabled()
     {
-        var host = new HeadlessHost(0.125);
+        using var host = new HeadlessHost(0.125);
         var gameObject = host.World.CreateObject("wiggle");
         gameObject.Transform.LocalPosition = new Vector3(0f, 5f, 0f);
         var wiggle = gameObject.AddComponent<Wiggle>();
@@ -27,7 +27,7 @@ public class WiggleTests
     [Fact]
     public void InactiveChannels_LeaveTheTransformUntouched()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var wiggle = host.World.CreateObject("wiggle").AddComponent<Wiggle>();
         wiggle.Scale.Active = true;
         wiggle.Scale.Amplitude = new Vector3(0.5f);

@@ -3,8 +3,12 @@ using Cindervale.Platform.Widgets;
 
 namespace Cindervale.Platform.Tests.Widgets;
 
-public class ToggledWindowTests
+public sealed class ToggledWindowTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private sealed class Recorder
     {
         public Recorder(ToggledWindow window)
@@ -16,10 +20,9 @@ public class ToggledWindowTests
         public List<string> Trace { get; } = new();
     }
 
-    private static ToggledWindow Make(bool on)
+    private ToggledWindow Make(bool on)
     {
-        var host = new HeadlessHost();
-        var window = host.World.CreateObject("window").AddComponent<ToggledWindow>();
+        var window = _host.World.CreateObject("window").AddComponent<ToggledWindow>();
         if (on)
         {
             window.TurnOn();
@@ -63,8 +66,7 @@ public class ToggledWindowTests
     [Fact]
     public void WindowBuiltOff_HidesItsObjectAtCreation()
     {
-        var host = new HeadlessHost();
-        var window = host.World.CreateObject("window").AddComponent<ToggledWindow>();
+        var window = _host.World.CreateObject("window").AddComponent<ToggledWindow>();
         Assert.False(window.GameObject.ActiveSelf);
     }
 
@@ -94,8 +96,7 @@ public class ToggledWindowTests
     [Fact]
     public void ListenerOnTheWindowItself_HearsBothTurnedOnAndTurnedOff()
     {
-        var host = new HeadlessHost();
-        var gameObject = host.World.CreateObject("window");
+        var gameObject = _host.World.CreateObject("window");
         gameObject.SetActive(false);
         var window = gameObject.AddComponent<ToggledWindow>();
         var listener = gameObject.AddComponent<OwnListener>();
