@@ -8,6 +8,8 @@ namespace Cindervale.Platform.Effects;
 /// </summary>
 public sealed class SoundManager : Component
 {
+    private static readonly SoundManagerTracks[] Tracks = Enum.GetValues<SoundManagerTracks>();
+
     private readonly SoundManagerSettings _settings = new();
 
     /// <summary>The track's volume in force, 0..1.</summary>
@@ -21,6 +23,7 @@ public sealed class SoundManager : Component
             throw new ArgumentOutOfRangeException(nameof(volume), volume, $"The volume of track {track} must be a number from 0 to 1.");
         }
         _settings.Set(track, Math.Clamp(volume, 0f, 1f));
+        ApplyToSources();
     }
 
     /// <summary>What a source on <paramref name="track"/> is multiplied by: its track's volume and the master volume.</summary>
@@ -28,7 +31,11 @@ public sealed class SoundManager : Component
         track == SoundManagerTracks.Master ? _settings.Master : _settings.Get(track) * _settings.Master;
 
     /// <summary>Puts every track back to full volume; the stored file is not touched.</summary>
-    public void ResetSettings() => _settings.CopyFrom(new SoundManagerSettings());
+    public void ResetSettings()
+    {
+        _settings.CopyFrom(new SoundManagerSettings());
+        ApplyToSources();
+    }
 
     /// <summary>Writes the volumes in force to the settings file.</summary>
     public void SaveSettings() => Store.Save(_settings);
@@ -36,16 +43,31 @@ public sealed class SoundManager : Component
     /// <summary>Takes the stored volumes; with no readable file every track goes back to full volume.</summary>
     public void LoadSettings()
     {
-        var stored = Store.Load() ?? new SoundManagerSettings();
-        ResetSettings();
-        foreach (var track in Enum.GetValues<SoundManagerTracks>())
+        var stored = Store.Load();
+        _settings.CopyFrom(new SoundManagerSettings());
+        if (stored is not null)
         {
-            var volume = stored.Get(track);
-            // A hand-edited file may hold anything; keep what makes sense and the default otherwise.
-            if (!float.IsNaN(volume))
+            foreach (var track in Tracks)
             {
-                SetTrackVolume(track, volume);
+                // A hand-edited file may hold anything: keep numbers within range, defaults for the rest.
+                var volume = stored.Get(track);
+                if (!float.IsNaN(volume))
+                {
+                    _settings.Set(track, Math.Clamp(volume, 0f, 1f));
+                }
             }
+        }
+        ApplyToSources();
+    }
+
+    protected override void Awake() => ApplyToSources();
+
+    // The world's mixer multiplies every source on a track by that track's factor, also while it plays.
+    private void ApplyToSources()
+    {
+        foreach (var track in Tracks)
+        {
+            World.Audio.SetTrackVolume((int)track, GetSourceFactor(track));
         }
     }
 

@@ -1,4 +1,8 @@
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
+using Cindervale.Engine.UI;
 using Cindervale.Platform.Effects;
 
 namespace Cindervale.Platform.Tests.Effects;
@@ -99,5 +103,42 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetTrackVolume(SoundManagerTracks.Music, float.NaN));
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetTrackVolume((SoundManagerTracks)7, 0.5f));
         Assert.Contains("Sfx 0, Music 1, UI 2, Master 3 and Other 4", error.Message);
+    }
+
+    [Fact]
+    public void TrackVolume_IsAppliedToASourceOnThatTrack_AlsoWhileItPlays()
+    {
+        var backend = new RecordingAudioBackend();
+        var world = new World(new WorldOptions { AudioBackend = backend, DataFolder = new DataFolder(_host.DataFolderPath), Log = new Log() });
+        var loop = new GameLoop(world, new TestClock());
+        var manager = world.CreateObject("sound").AddComponent<SoundManager>();
+        var source = world.CreateObject("music").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("theme", new float[44100]);
+        source.Track = (int)SoundManagerTracks.Music;
+        source.Volume = 0.5f;
+        manager.SetTrackVolume(SoundManagerTracks.Music, 0.8f);
+        manager.SetTrackVolume(SoundManagerTracks.Master, 0.5f);
+
+        source.Play();
+        manager.SetTrackVolume(SoundManagerTracks.Music, 0.4f);
+        manager.SetTrackVolume(SoundManagerTracks.Sfx, 0f); // another track: no change heard
+        loop.RunFrame();
+
+        Assert.Equal(new[] { "Play 1 theme 0 0.2 1 once track 1", "Volume 1 0.1" }, backend.Calls);
+    }
+
+    [Fact]
+    public void Slider_SetsItsTrackVolumeWhileEnabled()
+    {
+        var manager = Make();
+        var slider = _host.World.CreateObject("slider").AddComponent<Slider>();
+        var binding = slider.GameObject.AddComponent<TrackVolumeSlider>();
+        binding.Track = SoundManagerTracks.UI;
+
+        slider.Value = 0.3f;
+        binding.Enabled = false;
+        slider.Value = 0.9f;
+
+        Assert.Equal(0.3f, manager.GetTrackVolume(SoundManagerTracks.UI));
     }
 }
