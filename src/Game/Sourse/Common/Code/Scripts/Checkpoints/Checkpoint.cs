@@ -67,7 +67,7 @@ public class Checkpoint : Component
         AdsShower.Instance?.ShowWithDelay();
         var prefix = World.Scenes.ActiveScene.Name == TowerSceneName ? "level_tower_" : "level_road_";
         var eventName = prefix + _index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AnalyticsServiceB.ReportEvent(eventName);
+        AnalyticsServiceB.Instance.ReportEvent(eventName);
         AnalyticsServiceA.LogEvent(eventName);
     }
 }

@@ -1,5 +1,5 @@
 using Cindervale.Engine.Core;
-using Cindervale.Platform.RichText;
+using Cindervale.Engine.UI;
 
 namespace Tarnveld;
 
@@ -7,7 +7,7 @@ namespace Tarnveld;
 public class CheckpointDisplayer : Component
 {
     /// <summary>Set in the scene: the number label.</summary>
-    public RichTextLabel? CheckpointText { get; set; }
+    public Label? CheckpointText { get; set; }
 
     public void SetText(int index)
     {
