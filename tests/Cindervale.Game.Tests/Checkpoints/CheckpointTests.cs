@@ -1,5 +1,5 @@
 using Cindervale.Engine.Diagnostics;
-using Cindervale.Engine.UI;
+using Cindervale.Platform.RichText;
 using Cindervale.Game.Tests.Support;
 using Tarnveld;
 using Tarnveld.Sourse;
@@ -15,7 +15,7 @@ public class CheckpointTests
     public void Checkpoints_AreNumberedFromOne_AndNoneIsCurrentBeforeATouch()
     {
         using var course = new CourseFixture();
-        Assert.Equal(new[] { "1", "2", "3" }, course.Checkpoints.Select(c => c.GetComponent<Label>()!.Text));
+        Assert.Equal(new[] { "1", "2", "3" }, course.Checkpoints.Select(c => c.GetComponent<RichTextLabel>()!.Text));
         Assert.False(course.Collector.TryGetCheckpoint(out _));
         Assert.True(course.Collector.TryGetAllCheckpoints(out var all));
         Assert.Equal(course.Checkpoints, all);

@@ -3,7 +3,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Scenes;
-using Cindervale.Engine.UI;
+using Cindervale.Platform.RichText;
 using Tarnveld;
 
 namespace Cindervale.Game.Tests.Support;
@@ -80,7 +80,7 @@ public sealed class CourseFixture : IDisposable
             var checkpointObject = builder.CreateObject("Checkpoint " + (i + 1), course.Transform);
             checkpointObject.Transform.Position = new Vector3(i * Spacing, 0f, 0f);
             var checkpoint = checkpointObject.AddComponent<Checkpoint>();
-            checkpointObject.AddComponent<CheckpointDisplayer>().CheckpointText = checkpointObject.AddComponent<Label>();
+            checkpointObject.AddComponent<CheckpointDisplayer>().CheckpointText = checkpointObject.AddComponent<RichTextLabel>();
             checkpointObject.AddComponent<ReseterCheckpoint>();
             var zone = builder.CreateObject("Zone", checkpointObject.Transform);
             var box = zone.AddComponent<BoxCollider>();

@@ -1,5 +1,5 @@
 using Cindervale.Engine.Core;
-using Cindervale.Engine.UI;
+using Cindervale.Platform.RichText;
 
 namespace Tarnveld;
 
@@ -7,7 +7,7 @@ namespace Tarnveld;
 public class CheckpointDisplayer : Component
 {
     /// <summary>Set in the scene: the number label.</summary>
-    public Label? CheckpointText { get; set; }
+    public RichTextLabel? CheckpointText { get; set; }
 
     public void SetText(int index)
     {
