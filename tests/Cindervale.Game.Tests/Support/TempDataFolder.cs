@@ -11,6 +11,8 @@ public sealed class TempDataFolder : IDisposable
         Root = Directory.CreateTempSubdirectory("cindervale-game-").FullName;
         Path = subFolder is null ? Root : System.IO.Path.Combine(Root, subFolder);
         Host = new HeadlessHost(dataFolder: Path);
+        // Start-up lines of the engine are not what the tests look at.
+        Host.LogCapture.Clear();
     }
 
     public string Root { get; }

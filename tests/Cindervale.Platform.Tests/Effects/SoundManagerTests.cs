@@ -1,7 +1,5 @@
 using Cindervale.Engine.Audio;
 using Cindervale.Engine.Core;
-using Cindervale.Engine.Diagnostics;
-using Cindervale.Engine.Storage;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Effects;
 
@@ -108,9 +106,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TrackVolume_IsAppliedToASourceOnThatTrack_AlsoWhileItPlays()
     {
-        var backend = new RecordingAudioBackend();
-        var world = new World(new WorldOptions { AudioBackend = backend, DataFolder = new DataFolder(_host.DataFolderPath), Log = new Log() });
-        var loop = new GameLoop(world, new TestClock());
+        using var scene = new RecordedAudioWorld();
+        var world = scene.World;
         var manager = world.CreateObject("sound").AddComponent<SoundManager>();
         var source = world.CreateObject("music").AddComponent<AudioSource>();
         source.Clip = new AudioClip("theme", new float[44100]);
@@ -122,9 +119,9 @@ public sealed class SoundManagerTests : IDisposable
         source.Play();
         manager.SetTrackVolume(SoundManagerTracks.Music, 0.4f);
         manager.SetTrackVolume(SoundManagerTracks.Sfx, 0f); // another track: no change heard
-        loop.RunFrame();
+        scene.RunFrames(1);
 
-        Assert.Equal(new[] { "Play 1 theme 0 0.2 1 once track 1", "Volume 1 0.1" }, backend.Calls);
+        Assert.Equal(new[] { "Play 1 theme 0 0.2 1 once track 1", "Volume 1 0.1" }, scene.Audio.Calls);
     }
 
     [Fact]
