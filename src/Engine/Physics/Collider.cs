@@ -71,11 +71,11 @@ public abstract class Collider : Component
     /// <summary>The primitive Jitter2 shape for this collider at a world scale, centred on the collider.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal override void OnEnable() => World.Physics.Add(this);
+    protected override void OnEnable() => World.Physics.Add(this);
 
-    protected internal override void OnDisable() => World.Physics.Remove(this);
+    protected override void OnDisable() => World.Physics.Remove(this);
 
-    protected internal override void OnDestroy() => World.Physics.Remove(this);
+    protected override void OnDestroy() => World.Physics.Remove(this);
 
     /// <summary>Puts a changed size into effect: the collider re-enters the world with a new shape.</summary>
     private protected void Rebuild()

@@ -23,9 +23,9 @@ internal sealed class ContactCallbacks(Log log) : PairCallbacks(log)
 
         switch (phase)
         {
-            case PairPhase.Enter: receiver.OnCollisionEnter(_collision); break;
-            case PairPhase.Stay: receiver.OnCollisionStay(_collision); break;
-            default: receiver.OnCollisionExit(_collision); break;
+            case PairPhase.Enter: receiver.RunCollisionEnter(_collision); break;
+            case PairPhase.Stay: receiver.RunCollisionStay(_collision); break;
+            default: receiver.RunCollisionExit(_collision); break;
         }
     }
 }

@@ -229,11 +229,11 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => _body?.SetActivationState(true);
 
-    protected internal override void OnEnable() => World.Physics.Add(this);
+    protected override void OnEnable() => World.Physics.Add(this);
 
-    protected internal override void OnDisable() => World.Physics.Remove(this);
+    protected override void OnDisable() => World.Physics.Remove(this);
 
-    protected internal override void OnDestroy() => World.Physics.Remove(this);
+    protected override void OnDestroy() => World.Physics.Remove(this);
 
     internal void Attach(RigidBody body)
     {

@@ -10,9 +10,9 @@ internal sealed class TriggerCallbacks(Log log) : PairCallbacks(log)
         Collider other = receiverIsFirst ? pair.Second : pair.First;
         switch (phase)
         {
-            case PairPhase.Enter: receiver.OnTriggerEnter(other); break;
-            case PairPhase.Stay: receiver.OnTriggerStay(other); break;
-            default: receiver.OnTriggerExit(other); break;
+            case PairPhase.Enter: receiver.RunTriggerEnter(other); break;
+            case PairPhase.Stay: receiver.RunTriggerStay(other); break;
+            default: receiver.RunTriggerExit(other); break;
         }
     }
 }

@@ -19,26 +19,26 @@ public sealed class PairRecorder : Component
 
     public int Count(string kind) => Only(kind).Count;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         Record("TriggerEnter", other);
         OnEnter?.Invoke(other);
     }
 
-    protected internal override void OnTriggerStay(Collider other) => Record("TriggerStay", other);
+    protected override void OnTriggerStay(Collider other) => Record("TriggerStay", other);
 
-    protected internal override void OnTriggerExit(Collider other) => Record("TriggerExit", other);
+    protected override void OnTriggerExit(Collider other) => Record("TriggerExit", other);
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         LastNormal = collision.Normal;
         Record("CollisionEnter", collision.Collider);
         OnEnter?.Invoke(collision.Collider);
     }
 
-    protected internal override void OnCollisionStay(Collision collision) => Record("CollisionStay", collision.Collider);
+    protected override void OnCollisionStay(Collision collision) => Record("CollisionStay", collision.Collider);
 
-    protected internal override void OnCollisionExit(Collision collision) => Record("CollisionExit", collision.Collider);
+    protected override void OnCollisionExit(Collision collision) => Record("CollisionExit", collision.Collider);
 
     private void Record(string kind, Collider other) => Events.Add($"{kind}:{other.GameObject.Name}@{Scene?.StepCount}");
 }
