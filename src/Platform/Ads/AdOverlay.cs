@@ -32,6 +32,8 @@ public sealed class AdOverlay
 
     public string Title { get; }
 
+    internal World World => _world;
+
     public int CountdownSeconds { get; }
 
     public bool IsOpen { get; private set; }

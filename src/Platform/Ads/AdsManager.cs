@@ -55,8 +55,7 @@ public sealed class AdsManager
 
     public event Action? InterstitialClosed;
 
-    /// <summary>The overlay an interstitial shows in, for tests and views.</summary>
-    public AdOverlay Overlay => _overlay;
+    internal AdOverlay Overlay => _overlay;
 
     /// <summary>The manager's message for a load error code.</summary>
     public static string GetErrorMessage(int errorCode) => errorCode switch

@@ -18,5 +18,5 @@ public static class AnalyticsServiceA
     }
 
     /// <summary>Sends an event without parameters.</summary>
-    public static void LogEvent(string name) => AnalyticsJournal.For(World.Current).Write(Name, name);
+    public static void LogEvent(string name) => AnalyticsJournal.Write(Name, name);
 }

@@ -14,5 +14,5 @@ public sealed class AnalyticsServiceB
     public static AnalyticsServiceB Instance { get; } = new();
 
     /// <summary>Sends an event without parameters, for the world running on this thread.</summary>
-    public void ReportEvent(string name) => AnalyticsJournal.For(World.Current).Write(Name, name);
+    public void ReportEvent(string name) => AnalyticsJournal.Write(Name, name);
 }

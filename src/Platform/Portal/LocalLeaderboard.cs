@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.StandIns;
 
@@ -12,10 +11,10 @@ internal sealed class LocalLeaderboard
     private readonly World _world;
     private readonly Dictionary<string, float> _best;
 
-    public LocalLeaderboard(World world, string dataFolder)
+    public LocalLeaderboard(World world)
     {
         _world = world;
-        FilePath = Path.Combine(dataFolder, FileName);
+        FilePath = world.App.DataFolder.GetFilePath(FileName);
         _best = (Dictionary<string, float>?)StandInFiles.ReadJson(FilePath, typeof(Dictionary<string, float>), world.Log) ?? new();
     }
 
@@ -35,7 +34,7 @@ internal sealed class LocalLeaderboard
         _best[board] = milliseconds;
         try
         {
-            StandInFiles.WriteAllText(FilePath, JsonSerializer.Serialize(_best, StandInFiles.Json));
+            StandInFiles.WriteJson(FilePath, StandInFiles.ToJson(_best));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.StandIns;
@@ -22,10 +21,10 @@ internal sealed class LocalSaves
     private bool _dirty;
     private bool _writeScheduled;
 
-    public LocalSaves(World world, string dataFolder)
+    public LocalSaves(World world)
     {
         _world = world;
-        FilePath = Path.Combine(dataFolder, FileName);
+        FilePath = world.App.DataFolder.GetFilePath(FileName);
         _writeDue = WriteDue;
     }
 
@@ -80,7 +79,7 @@ internal sealed class LocalSaves
 
     private void Write()
     {
-        var node = (JsonObject)JsonSerializer.SerializeToNode(_record, _record!.GetType(), StandInFiles.Json)!;
+        var node = (JsonObject)StandInFiles.ToJson(_record!);
         node["isFirstSession"] = false;
         _lastWriteAt = _world.Time.RealTimeSinceStart;
         try

@@ -57,10 +57,6 @@ public sealed class PortalAds
     /// <summary>True while a fullscreen or a rewarded ad is showing.</summary>
     public bool IsAdOpen => _fullscreen.IsOpen || _rewarded.IsOpen;
 
-    public AdOverlay FullscreenOverlay => _fullscreen;
-
-    public AdOverlay RewardedOverlay => _rewarded;
-
     /// <summary>Opens a fullscreen ad if the portal grants one now; otherwise nothing happens.</summary>
     public void ShowFullscreenAd()
     {

@@ -1,6 +1,6 @@
 namespace Cindervale.Platform.Portal;
 
-/// <summary>How the portal runs, filled by the host from <c>--portal</c>, <c>--device</c> and the data folder.</summary>
+/// <summary>How the portal runs, filled by the host from <c>--portal</c> and <c>--device</c>.</summary>
 public sealed class PortalOptions
 {
     public const string PortalOptionName = "--portal";
@@ -12,9 +12,6 @@ public sealed class PortalOptions
     public PortalMode Mode { get; init; } = PortalMode.Local;
 
     public PortalDevice Device { get; init; } = PortalDevice.Desktop;
-
-    /// <summary>Folder of "portal-saves.json" and "leaderboard.json"; required in <see cref="PortalMode.Local"/>.</summary>
-    public string? DataFolder { get; init; }
 
     /// <summary>
     /// Makes the save record: the game registers its own record type here, a subclass of

@@ -35,13 +35,9 @@ public sealed class PortalSdk
         Language = new PortalLanguage(this);
         if (answers)
         {
-            if (string.IsNullOrWhiteSpace(options.DataFolder))
-            {
-                throw new ArgumentException("The local portal keeps its files in the data folder: set PortalOptions.DataFolder.", nameof(options));
-            }
-            var folder = Path.GetFullPath(options.DataFolder);
-            _localSaves = new LocalSaves(world, folder);
-            _leaderboard = new LocalLeaderboard(world, folder);
+            _localSaves = new LocalSaves(world);
+            _leaderboard = new LocalLeaderboard(world);
+            world.App.Quitting += Flush;
             StandInClock.For(world).After(ReadySeconds, BecomeReady);
         }
     }
@@ -107,7 +103,7 @@ public sealed class PortalSdk
         _localSaves.Save();
     }
 
-    /// <summary>Writes any save still waiting; the host calls this on exit.</summary>
+    /// <summary>Writes any save still waiting; runs by itself when the application quits.</summary>
     public void Flush() => _localSaves?.Flush();
 
     internal void SubmitTime(string board, float milliseconds) => _leaderboard?.Submit(board, milliseconds);

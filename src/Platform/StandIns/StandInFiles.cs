@@ -1,23 +1,16 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
 
 namespace Cindervale.Platform.StandIns;
 
 /// <summary>
 /// The stand-ins' whole access to their files in the data folder: JSON records read with a set-aside of
-/// unreadable files, whole-file writes through a temporary file, and appended lines.
+/// unreadable files, whole-file writes that never leave half a file, and appended lines.
 /// </summary>
 internal static class StandInFiles
 {
-    public const string CorruptSuffix = ".corrupt";
-
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-
-    public static JsonSerializerOptions Json { get; } = CreateJson();
-
     /// <summary>
     /// The record stored at <paramref name="path"/>, or null when there is none or it cannot be read;
     /// a file that does not parse is moved aside as "&lt;name&gt;.corrupt" with a log line.
@@ -31,7 +24,7 @@ internal static class StandInFiles
             {
                 return null;
             }
-            text = File.ReadAllText(path, Utf8);
+            text = AtomicFile.ReadAllText(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -41,7 +34,7 @@ internal static class StandInFiles
 
         try
         {
-            var record = JsonSerializer.Deserialize(text, type, Json);
+            var record = JsonSerializer.Deserialize(text, type, JsonDefaults.Options);
             if (record is not null)
             {
                 return record;
@@ -55,59 +48,26 @@ internal static class StandInFiles
         return null;
     }
 
-    /// <summary>Replaces the file's text; the old file stays whole if the write fails.</summary>
-    public static void WriteJson(string path, JsonNode node) => WriteAllText(path, node.ToJsonString(Json));
+    public static JsonNode ToJson(object record) => JsonSerializer.SerializeToNode(record, record.GetType(), JsonDefaults.Options)!;
 
-    public static void WriteAllText(string path, string contents)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(contents));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
-        }
-    }
+    /// <summary>Replaces the file's text; the old file stays whole if the write fails.</summary>
+    public static void WriteJson(string path, JsonNode node) => AtomicFile.WriteAllText(path, node.ToJsonString(JsonDefaults.Options));
 
     public static void AppendLine(string path, string line)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.AppendAllText(path, line + "\n", Utf8);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, line + "\n");
     }
 
     private static void SetAside(string path, string reason, Log log)
     {
-        var aside = path + CorruptSuffix;
         try
         {
-            File.Move(path, aside, overwrite: true);
-            log.Warning($"{path} could not be read ({reason}); moved it aside as {aside} and went on with defaults.");
+            CorruptFile.SetAside(path, reason, log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Error($"{path} could not be read ({reason}) nor moved aside ({error.Message}); going on with defaults.");
         }
-    }
-
-    private static JsonSerializerOptions CreateJson()
-    {
-        var options = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            WriteIndented = true,
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
-        };
-        options.MakeReadOnly();
-        return options;
     }
 }

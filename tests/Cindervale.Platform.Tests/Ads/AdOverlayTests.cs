@@ -8,7 +8,7 @@ public class AdOverlayTests
     [Fact]
     public void View_ShowsTheCountdownEachSecond_ThenTheCloseButton_AndHidesOnClose()
     {
-        var host = new HeadlessHost(frameSeconds: 0.1);
+        using var host = new HeadlessHost(frameSeconds: 0.1);
         var view = new RecordingOverlayView();
         AdOverlayViews.Use(host.World, _ => view);
         var overlay = new AdOverlay(host.World, "Advertisement", 3);
@@ -34,7 +34,7 @@ public class AdOverlayTests
     [InlineData(3, 3.0)]
     public void WithoutView_ClosesItselfWhenTheCountdownEnds(int seconds, double closesAfter)
     {
-        var host = new HeadlessHost(frameSeconds: 0.1);
+        using var host = new HeadlessHost(frameSeconds: 0.1);
         var overlay = new AdOverlay(host.World, "Advertisement", seconds);
         var closed = 0;
 
@@ -53,7 +53,7 @@ public class AdOverlayTests
     [Fact]
     public void Open_WhileOpen_Throws()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var overlay = new AdOverlay(host.World, "Advertisement", 3);
         overlay.Open(() => { });
 

@@ -5,7 +5,7 @@ namespace Cindervale.Platform.Tests.Portal;
 
 public class PortalAdsTests
 {
-    private static (PortalRun Run, PortalAdPause Pause, List<string> Events) Make(PortalMode mode, string? folder, int interval)
+    private static (PortalRun Run, PortalAdPause Pause, List<string> Events) Make(PortalMode mode, string folder, int interval)
     {
         var run = new PortalRun(mode, folder, fullscreenAdInterval: interval);
         var pause = run.Host.World.CreateObject("ad pause").AddComponent<PortalAdPause>();
@@ -62,7 +62,8 @@ public class PortalAdsTests
     [Fact]
     public void None_AdsNeverOpen()
     {
-        var (run, _, events) = Make(PortalMode.None, null, interval: 0);
+        using var folder = new TempFolder();
+        var (run, _, events) = Make(PortalMode.None, folder.Path, interval: 0);
 
         run.Portal.Ads.ShowFullscreenAd();
         run.Portal.Ads.ShowRewardedAd(0);

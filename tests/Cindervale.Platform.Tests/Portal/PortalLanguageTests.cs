@@ -29,7 +29,8 @@ public class PortalLanguageTests
     [Fact]
     public void None_RequestGivesRu_AndSwitchStillAnswers()
     {
-        var run = new PortalRun(PortalMode.None, null);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.None, folder.Path);
         var switched = new List<string>();
         run.Portal.Language.Switched += switched.Add;
 
@@ -45,7 +46,8 @@ public class PortalLanguageTests
     [InlineData(" ")]
     public void Switch_ToABlankCode_Throws(string code)
     {
-        var run = new PortalRun(PortalMode.None, null);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.None, folder.Path);
         Assert.Throws<ArgumentException>(() => run.Portal.Language.Switch(code));
     }
 }

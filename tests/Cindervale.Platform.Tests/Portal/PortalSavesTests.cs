@@ -1,3 +1,4 @@
+using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Tests.StandIns;
@@ -26,7 +27,8 @@ public class PortalSavesTests
     [Fact]
     public void None_KeepsDesktopEnvironmentWithDomainRu_WhateverTheDevice()
     {
-        var run = new PortalRun(PortalMode.None, null, PortalDevice.Mobile);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.None, folder.Path, PortalDevice.Mobile);
 
         var environment = run.Portal.Environment;
         Assert.Equal((true, false, false, false, "ru"), (environment.IsDesktop, environment.IsMobile, environment.IsTablet, environment.IsTv, environment.Domain));
@@ -163,7 +165,8 @@ public class PortalSavesTests
     [Fact]
     public void SavesAs_AnotherRecordType_ThrowsNamingBoth()
     {
-        var run = new PortalRun(PortalMode.None, null);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.None, folder.Path);
 
         var error = Assert.Throws<InvalidOperationException>(() => run.Portal.SavesAs<OtherSaves>());
         Assert.Contains("TestSaves", error.Message);
@@ -171,21 +174,48 @@ public class PortalSavesTests
     }
 
     [Fact]
-    public void Start_Local_WithoutDataFolder_Throws()
+    public void Local_QuitWritesTheWaitingSave()
     {
-        var host = new Cindervale.Engine.Core.HeadlessHost();
-        var error = Assert.Throws<ArgumentException>(() => PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local }));
-        Assert.Contains("DataFolder", error.Message);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+        run.Saves.AllTime = 7;
+        run.Portal.SaveProgress();
+        run.Saves.AllTime = 8;
+        run.Portal.SaveProgress();
+
+        run.Host.World.App.Quit();
+
+        Assert.Contains("\"AllTime\": 8", File.ReadAllText(folder.File(LocalSaves.FileName)));
+    }
+
+    [Fact]
+    public void Start_WithARecordTypeWithoutParameterlessConstructor_Throws()
+    {
+        using var host = new HeadlessHost();
+        var error = Assert.Throws<ArgumentException>(() => PortalSdk.Start(host.World, new PortalOptions { CreateSaves = () => new FixedSaves(1) }));
+        Assert.Contains("FixedSaves", error.Message);
     }
 
     [Fact]
     public void Start_Twice_Throws()
     {
-        var run = new PortalRun(PortalMode.None, null);
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.None, folder.Path);
         Assert.Throws<InvalidOperationException>(() => PortalSdk.Start(run.Host.World, new PortalOptions { Mode = PortalMode.None }));
     }
 
     public sealed class OtherSaves : PortalSaveRecord
     {
+    }
+
+    public sealed class FixedSaves : PortalSaveRecord
+    {
+        public FixedSaves(int level)
+        {
+            Level = level;
+        }
+
+        public int Level;
     }
 }

@@ -15,11 +15,11 @@ public abstract class UiMenuInstaller : MonoInstaller
     public abstract IScreenRouter[] ScreenRouters { get; }
 
     /// <exception cref="NullReferenceException">The scene has no active <see cref="UiWindowsFacade"/>; nothing is bound.</exception>
-    public override void InstallBindings()
+    public sealed override void InstallBindings()
     {
-        FindWindowsFacade();
+        var windows = FindWindowsFacade();
         Container.BindInterfacesTo<UiRouter>().AsSingle();
-        Container.Bind<IWindowsFacade>().FromInstance(_uiWindowsFacade!).AsSingle();
+        Container.Bind<IWindowsFacade>().FromInstance(windows).AsSingle();
         Container.Bind<IScreenRouter[]>().FromInstance(ScreenRouters).WhenInjectedInto<UiRouter>();
         foreach (var router in ScreenRouters)
         {
@@ -27,12 +27,13 @@ public abstract class UiMenuInstaller : MonoInstaller
         }
     }
 
-    private void FindWindowsFacade()
+    private UiWindowsFacade FindWindowsFacade()
     {
         _uiWindowsFacade = World.FindFirst<UiWindowsFacade>();
         if (!EngineObject.IsAlive(_uiWindowsFacade))
         {
             throw new NullReferenceException("_uiWindowsFacade was not found on scene!");
         }
+        return _uiWindowsFacade;
     }
 }
