@@ -54,7 +54,7 @@ public sealed class Canvas : Component
     {
         _elementCount = 0;
         float scale = ScaleFactor;
-        Walk(Transform, RootRect, new Mapping(new Vector2(scale), Vector2.Zero), scale, 1f, true, isRoot: true);
+        Walk(Transform, RootRect, new Mapping(new Vector2(scale), Vector2.Zero), 1f, true, isRoot: true);
         return Elements;
     }
 
@@ -66,7 +66,7 @@ public sealed class Canvas : Component
         _elementCount = 0;
     }
 
-    private void Walk(Transform transform, ScreenRect parentRect, Mapping toPixels, float scale, float opacity, bool blocks, bool isRoot)
+    private void Walk(Transform transform, ScreenRect parentRect, Mapping toPixels, float opacity, bool blocks, bool isRoot)
     {
         var gameObject = transform.GameObject;
         if (!gameObject.ActiveSelf || (!isRoot && gameObject.GetComponent<Canvas>() is not null))
@@ -109,13 +109,13 @@ public sealed class Canvas : Component
         {
             if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
             {
-                Add(new CanvasElement(graphic, pixels, opacity, blocks && graphic.RaycastTarget, scale));
+                Add(new CanvasElement(graphic, pixels, opacity, blocks && graphic.RaycastTarget, MathF.Abs(toPixels.Scale.Y)));
             }
         }
 
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i), rect, toPixels, scale, opacity, blocks, isRoot: false);
+            Walk(transform.GetChild(i), rect, toPixels, opacity, blocks, isRoot: false);
         }
     }
 

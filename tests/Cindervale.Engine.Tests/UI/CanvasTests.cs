@@ -61,6 +61,7 @@ public class CanvasTests
         Assert.Equal(new ScreenRect(50, 125, 300, 50), elements[0].ScreenRect);
         Assert.Equal(new ScreenRect(50, 125, 30, 10), elements[1].ScreenRect);
         Assert.Equal(new ScreenRect(100, 100, 200, 100), rect.Rect);
+        Assert.Equal(0.5f, elements[1].Scale);
         Assert.Same(button, ui.World.Ui.Raycast(new Vector2(340, 170)));
     }
 
