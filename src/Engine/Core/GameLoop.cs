@@ -1,0 +1,78 @@
+namespace Cindervale.Engine.Core;
+
+/// <summary>
+/// Runs one engine frame, in this order: (1) a scene load asked for last frame takes effect;
+/// (2) first-frame steps; (3) whole physics steps from the scaled time accumulated (none at time scale 0):
+/// each runs physics-step callbacks, the physics step, trigger and contact callbacks, then routines waiting
+/// for the step; (4) frame callbacks, then routines, real-time delays and posted continuations;
+/// (5) late callbacks; (6) destroys asked for this frame. Drawing is the host's, after this returns.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly World _world;
+    private readonly IFrameClock _clock;
+    private double _accumulator;
+
+    public GameLoop(World world, IFrameClock clock)
+    {
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    public World World => _world;
+
+    public void RunFrame()
+    {
+        var world = _world;
+        world.MakeCurrent();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
+        try
+        {
+            var time = world.Time;
+            var lifecycle = world.Lifecycle;
+            time.BeginFrame(_clock.NextFrameSeconds());
+            world.Input.BeginFrame(time.UnscaledDeltaTime);
+
+            world.Scenes.ApplyPendingLoad();
+            lifecycle.RunPendingStarts();
+            RunFixedSteps(world, time, lifecycle);
+
+            lifecycle.RunUpdates(lifecycle.Updates, CallbackKind.Update);
+            world.Routines.ResumeAfterFrame();
+            world.CompleteDueDelays();
+            world.SynchronizationContext.Pump();
+
+            lifecycle.RunUpdates(lifecycle.LateUpdates, CallbackKind.LateUpdate);
+            lifecycle.RunPendingDestroys();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFixedSteps(World world, GameTime time, ComponentLifecycle lifecycle)
+    {
+        var step = time.FixedDeltaTime;
+        _accumulator += time.FrameDeltaTimePrecise;
+        // A small tolerance keeps 0.02 s frames from losing a step to rounding.
+        while (_accumulator >= step - 1e-7)
+        {
+            _accumulator -= step;
+            time.AdvanceFixed();
+            time.InFixedStep = true;
+            try
+            {
+                lifecycle.RunUpdates(lifecycle.FixedUpdates, CallbackKind.FixedUpdate);
+                world.Physics.Step(step);
+                world.Physics.DispatchCallbacks();
+                world.Routines.ResumeAfterFixedStep();
+            }
+            finally
+            {
+                time.InFixedStep = false;
+            }
+        }
+    }
+}

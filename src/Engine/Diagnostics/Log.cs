@@ -1,0 +1,56 @@
+namespace Cindervale.Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: information, warning, error and exception lines go to every sink.
+/// Writing with no sink attached costs nothing beyond the call.
+/// </summary>
+public sealed class Log
+{
+    private ILogSink[] _sinks = Array.Empty<ILogSink>();
+
+    public bool HasSinks => _sinks.Length > 0;
+
+    public void AddSink(ILogSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        var sinks = new ILogSink[_sinks.Length + 1];
+        _sinks.CopyTo(sinks, 0);
+        sinks[^1] = sink;
+        _sinks = sinks;
+    }
+
+    public void RemoveSink(ILogSink sink)
+    {
+        var index = Array.IndexOf(_sinks, sink);
+        if (index < 0)
+        {
+            return;
+        }
+        var sinks = new ILogSink[_sinks.Length - 1];
+        Array.Copy(_sinks, 0, sinks, 0, index);
+        Array.Copy(_sinks, index + 1, sinks, index, sinks.Length - index);
+        _sinks = sinks;
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Exception(Exception exception) => Write(LogLevel.Exception, exception.ToString());
+
+    public void Write(LogLevel level, string message)
+    {
+        var sinks = _sinks;
+        if (sinks.Length == 0)
+        {
+            return;
+        }
+        var entry = new LogEntry(level, message);
+        foreach (var sink in sinks)
+        {
+            sink.Write(entry);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+
+namespace Cindervale.Engine.Tests.Core;
+
+public class FrameOrderTests
+{
+    private static (HeadlessHost Host, List<string> Trace) SceneWithTwoObjects()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.02);
+        var trace = new List<string>();
+        host.World.Scenes.Register(new SceneDefinition("Two", "Scenes/Two", b =>
+        {
+            b.CreateObject("a").AddComponent<TraceComponent>().Configure("a", trace);
+            b.CreateObject("b").AddComponent<TraceComponent>().Configure("b", trace);
+        }));
+        host.World.Scenes.Load("Two");
+        return (host, trace);
+    }
+
+    [Fact]
+    public void LoadedScene_RunsCreationThenEnablePerObject_BeforeAnyFirstFrameStep()
+    {
+        var (host, trace) = SceneWithTwoObjects();
+        host.RunFrames(1);
+        Assert.Equal(
+            new[] { "a:Awake", "a:OnEnable", "b:Awake", "b:OnEnable", "a:Start", "b:Start", "a:FixedUpdate", "b:FixedUpdate", "a:Update", "b:Update", "a:LateUpdate", "b:LateUpdate" },
+            trace);
+    }
+
+    [Fact]
+    public void ObjectMadeAtRunTime_WakesAtOnce_AndStartsNextFrame()
+    {
+        var host = new HeadlessHost();
+        var trace = new List<string>();
+        host.RunFrames(1);
+        var made = new Template("made", root => root.AddComponent<TraceComponent>().Configure("m", trace));
+        var spawner = host.World.CreateObject("spawner").AddComponent<TraceComponent>().Configure("s", trace);
+        spawner.OnUpdate = _ =>
+        {
+            if (host.World.Time.FrameCount == 2)
+            {
+                host.World.Instantiate(made);
+            }
+        };
+        host.RunFrames(2);
+        Assert.Equal(
+            new[] { "s:Start", "s:Update", "m:Awake", "m:OnEnable", "s:LateUpdate", "m:Start", "s:Update", "m:Update", "s:LateUpdate", "m:LateUpdate" },
+            trace.Where(t => !t.EndsWith("FixedUpdate")));
+    }
+
+    [Fact]
+    public void ComponentEnabledLater_GetsFirstFrameStepBeforeItsFirstUpdate()
+    {
+        var host = new HeadlessHost();
+        var trace = new List<string>();
+        var component = host.World.CreateObject("late").AddComponent<TraceComponent>().Configure("c", trace);
+        component.Enabled = false;
+        trace.Clear();
+        host.RunFrames(1);
+        Assert.DoesNotContain(trace, t => !t.EndsWith("FixedUpdate"));
+        component.Enabled = true;
+        host.RunFrames(1);
+        Assert.Equal(new[] { "c:OnEnable", "c:Start", "c:Update", "c:LateUpdate" }, trace.Where(t => !t.EndsWith("FixedUpdate")));
+    }
+
+    [Theory]
+    [InlineData(0.02, 1f, 1)]
+    [InlineData(0.01, 1f, 0)]
+    [InlineData(0.1, 1f, 5)]
+    [InlineData(1.0, 1f, 16)] // a long frame is clamped to a third of a second
+    [InlineData(0.1, 0f, 0)]
+    [InlineData(0.1, 0.5f, 2)]
+    public void PhysicsSteps_RunOnlyForWholeAccumulatedSteps(double frameSeconds, float timeScale, int expectedSteps)
+    {
+        var host = new HeadlessHost(frameSeconds);
+        var trace = new List<string>();
+        host.World.CreateObject("p").AddComponent<TraceComponent>().Configure("p", trace);
+        host.World.Time.TimeScale = timeScale;
+        host.RunFrames(1);
+        Assert.Equal(expectedSteps, trace.Count(t => t == "p:FixedUpdate"));
+    }
+
+    [Fact]
+    public void Destroy_TakesEffectAtEndOfFrame_WithDisableBeforeDestroy()
+    {
+        var host = new HeadlessHost();
+        var trace = new List<string>();
+        var victim = host.World.CreateObject("v").AddComponent<TraceComponent>().Configure("v", trace);
+        var killer = host.World.CreateObject("k").AddComponent<TraceComponent>().Configure("k", trace);
+        host.RunFrames(1);
+        trace.Clear();
+        killer.OnUpdate = _ => host.World.Destroy(victim.GameObject);
+        host.RunFrames(1);
+        Assert.Equal(new[] { "v:Update", "k:Update", "v:LateUpdate", "k:LateUpdate", "v:OnDisable", "v:OnDestroy" }, trace.Where(t => !t.EndsWith("FixedUpdate")));
+        Assert.False(EngineObject.IsAlive(victim));
+        Assert.False(EngineObject.IsAlive(victim.GameObject));
+    }
+
+    [Fact]
+    public void InactiveObject_WakesOnlyWhenFirstActivated()
+    {
+        var host = new HeadlessHost();
+        var trace = new List<string>();
+        var gameObject = host.World.CreateObject("sleeper");
+        gameObject.SetActive(false);
+        gameObject.AddComponent<TraceComponent>().Configure("z", trace);
+        host.RunFrames(1);
+        Assert.Empty(trace);
+        gameObject.SetActive(true);
+        Assert.Equal(new[] { "z:Awake", "z:OnEnable" }, trace);
+    }
+
+    [Fact]
+    public void SceneStartListeners_InstallBeforeCreation_AndInitialiseAfterEveryEnable()
+    {
+        var host = new HeadlessHost();
+        var trace = new List<string>();
+        host.World.Scenes.Register(new SceneDefinition("S", "S", b =>
+        {
+            b.CreateObject("context").AddComponent<ListenerComponent>().Trace = trace;
+            b.CreateObject("a").AddComponent<TraceComponent>().Configure("a", trace);
+        }));
+        host.World.Scenes.Load("S");
+        host.RunFrames(1);
+        Assert.Equal(new[] { "built", "a:Awake", "a:OnEnable", "awake", "a:Start" }, trace.Take(5));
+    }
+
+    private sealed class ListenerComponent : Component, ISceneStartListener
+    {
+        public List<string> Trace { get; set; } = new();
+
+        public void OnSceneObjectsBuilt(Scene scene) => Trace.Add("built");
+
+        public void OnSceneAwake(Scene scene) => Trace.Add("awake");
+    }
+}

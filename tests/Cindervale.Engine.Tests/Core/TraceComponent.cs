@@ -1,0 +1,33 @@
+using Cindervale.Engine.Core;
+
+namespace Cindervale.Engine.Tests.Core;
+
+/// <summary>Records every lifecycle callback as "name:Callback" into a shared trace.</summary>
+public class TraceComponent : Component
+{
+    public List<string> Trace { get; set; } = new();
+
+    public string Label { get; set; } = "";
+
+    public Action<TraceComponent>? OnAwake { get; set; }
+
+    public Action<TraceComponent>? OnUpdate { get; set; }
+
+    protected internal override void Awake() { Record(nameof(Awake)); OnAwake?.Invoke(this); }
+
+    protected internal override void OnEnable() => Record(nameof(OnEnable));
+
+    protected internal override void Start() => Record(nameof(Start));
+
+    protected internal override void FixedUpdate() => Record(nameof(FixedUpdate));
+
+    protected internal override void Update() { Record(nameof(Update)); OnUpdate?.Invoke(this); }
+
+    protected internal override void LateUpdate() => Record(nameof(LateUpdate));
+
+    protected internal override void OnDisable() => Record(nameof(OnDisable));
+
+    protected internal override void OnDestroy() => Record(nameof(OnDestroy));
+
+    private void Record(string callback) => Trace.Add($"{Label}:{callback}");
+}
