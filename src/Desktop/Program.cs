@@ -1,6 +1,6 @@
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Hosting;
-using Cindervale.Desktop.Logging;
+using Cindervale.Engine.Diagnostics;
 
 namespace Cindervale.Desktop;
 
@@ -36,6 +36,6 @@ public static class Program
             return UsageExitCode;
         }
 
-        return DesktopHost.Run(options, new ConsoleHostLog());
+        return DesktopHost.Run(options);
     }
 }

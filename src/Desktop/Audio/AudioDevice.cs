@@ -1,4 +1,5 @@
 using Cindervale.Desktop.Logging;
+using Cindervale.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Audio;
@@ -11,7 +12,7 @@ public sealed class AudioDevice : IDisposable
     /// <summary>False when the machine has no usable audio output; nothing is played then.</summary>
     public bool IsReady { get; }
 
-    public static AudioDevice Open(IHostLog log)
+    public static AudioDevice Open(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);
 

@@ -3,6 +3,8 @@ using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Logging;
 using Cindervale.Desktop.Text;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
@@ -12,15 +14,23 @@ internal static class DesktopHost
 {
     public const string Title = "Cindervale";
 
-    public static int Run(DesktopOptions options, IHostLog log)
+    public static int Run(DesktopOptions options)
     {
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
         RaylibLogBridge.Attach(log);
         OpenWindow(options);
         try
         {
             using var audio = AudioDevice.Open(log);
             using var font = HostFont.Load(log, []);
-            return Loop(options, log, font);
+            var world = new World(new WorldOptions
+            {
+                Log = log,
+                ScreenWidth = Raylib.GetScreenWidth(),
+                ScreenHeight = Raylib.GetScreenHeight(),
+            });
+            return Loop(options, new GameLoop(world, new StopwatchClock()), font);
         }
         finally
         {
@@ -48,8 +58,9 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static int Loop(DesktopOptions options, IHostLog log, HostFont font)
+    private static int Loop(DesktopOptions options, GameLoop loop, HostFont font)
     {
+        var world = loop.World;
         var overlay = options.ShowFps ? new FpsOverlay() : null;
         var clock = Stopwatch.StartNew();
         var frames = 0;
@@ -59,6 +70,12 @@ internal static class DesktopHost
             var now = clock.Elapsed;
             overlay?.Count((float)(now - last).TotalSeconds);
             last = now;
+            if (Raylib.IsWindowResized())
+            {
+                world.Screen.Set(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+            }
+
+            loop.RunFrame();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(135, 186, 235, 255));
@@ -68,7 +85,7 @@ internal static class DesktopHost
             if (lastFrame && options.ScreenshotPath != null)
             {
                 ScreenCapture.SavePng(options.ScreenshotPath);
-                log.Info($"screenshot: {Path.GetFullPath(options.ScreenshotPath)} after {frames} frames");
+                world.Log.Info($"screenshot: {Path.GetFullPath(options.ScreenshotPath)} after {frames} frames");
             }
 
             Raylib.EndDrawing();
@@ -81,7 +98,7 @@ internal static class DesktopHost
         if (options.ShowFps && frames > 0)
         {
             var seconds = clock.Elapsed.TotalSeconds;
-            log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
+            world.Log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
         }
 
         return 0;

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Cindervale.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Logging;
@@ -7,7 +8,7 @@ namespace Cindervale.Desktop.Logging;
 /// <summary>Routes raylib's trace log into our log so that its warnings and errors land with ours.</summary>
 internal static unsafe class RaylibLogBridge
 {
-    private static IHostLog? target;
+    private static Log? target;
 
     /// <summary>While set, raylib's lines are dropped (used where the host reports a failure itself).</summary>
     public static bool Muted { get; set; }
@@ -16,7 +17,7 @@ internal static unsafe class RaylibLogBridge
     public static string? LastProblem { get; private set; }
 
     /// <summary>Sends raylib's lines to <paramref name="log"/>; call again to retarget.</summary>
-    public static void Attach(IHostLog log)
+    public static void Attach(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);
         var first = target == null;

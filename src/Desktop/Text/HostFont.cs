@@ -1,4 +1,5 @@
 using Cindervale.Desktop.Logging;
+using Cindervale.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Text;
@@ -23,7 +24,7 @@ public sealed class HostFont : IDisposable
     public bool IsBuiltIn => !owned;
 
     /// <summary>Loads the system font with the glyphs of <paramref name="texts"/>; needs an open window.</summary>
-    public static HostFont Load(IHostLog log, IEnumerable<string> texts)
+    public static HostFont Load(Log log, IEnumerable<string> texts)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = FontLocator.Find();

@@ -19,7 +19,9 @@ public sealed class ScreenshotSmokeTests : IDisposable
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.CountColours() > 16, $"the screenshot is nearly flat: {image.CountColours()} colours");
-        var errorLines = run.Output.Split('\n').Where(line => line.Contains("[error]", StringComparison.OrdinalIgnoreCase)).ToList();
+        var errorLines = (run.Output + "\n" + run.Errors).Split('\n')
+            .Where(line => line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal))
+            .ToList();
         Assert.True(errorLines.Count == 0, string.Join('\n', errorLines));
     }
 
