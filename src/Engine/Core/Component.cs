@@ -79,61 +79,89 @@ public abstract class Component : EngineObject
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnTriggerEnter(Collider other)
+    protected virtual void OnTriggerEnter(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerStay(Collider other)
+    protected virtual void OnTriggerStay(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(Collider other)
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 
-    protected internal virtual void OnCollisionEnter(Collision collision)
+    protected virtual void OnCollisionEnter(Collision collision)
     {
     }
 
-    protected internal virtual void OnCollisionStay(Collision collision)
+    protected virtual void OnCollisionStay(Collision collision)
     {
     }
 
-    protected internal virtual void OnCollisionExit(Collision collision)
+    protected virtual void OnCollisionExit(Collision collision)
     {
     }
+
+    // The engine calls the protected callbacks through these, so games override them as plain protected members.
+    internal void RunCallback(CallbackKind kind)
+    {
+        switch (kind)
+        {
+            case CallbackKind.Awake: Awake(); break;
+            case CallbackKind.OnEnable: OnEnable(); break;
+            case CallbackKind.Start: Start(); break;
+            case CallbackKind.FixedUpdate: FixedUpdate(); break;
+            case CallbackKind.Update: Update(); break;
+            case CallbackKind.LateUpdate: LateUpdate(); break;
+            case CallbackKind.OnDisable: OnDisable(); break;
+            case CallbackKind.OnDestroy: OnDestroy(); break;
+        }
+    }
+
+    internal void RunTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void RunTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void RunTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void RunCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
+    internal void RunCollisionStay(Collision collision) => OnCollisionStay(collision);
+
+    internal void RunCollisionExit(Collision collision) => OnCollisionExit(collision);
 
     internal void Bind(GameObject gameObject)
     {

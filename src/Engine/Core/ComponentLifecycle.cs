@@ -217,17 +217,7 @@ internal sealed class ComponentLifecycle
     {
         try
         {
-            switch (kind)
-            {
-                case CallbackKind.Awake: component.Awake(); break;
-                case CallbackKind.OnEnable: component.OnEnable(); break;
-                case CallbackKind.Start: component.Start(); break;
-                case CallbackKind.FixedUpdate: component.FixedUpdate(); break;
-                case CallbackKind.Update: component.Update(); break;
-                case CallbackKind.LateUpdate: component.LateUpdate(); break;
-                case CallbackKind.OnDisable: component.OnDisable(); break;
-                case CallbackKind.OnDestroy: component.OnDestroy(); break;
-            }
+            component.RunCallback(kind);
         }
         catch (Exception exception)
         {

@@ -171,6 +171,6 @@ public class RoutineTests
     {
         public Action? Action { get; set; }
 
-        protected internal override void Update() => Action?.Invoke();
+        protected override void Update() => Action?.Invoke();
     }
 }

@@ -13,21 +13,21 @@ public class TraceComponent : Component
 
     public Action<TraceComponent>? OnUpdate { get; set; }
 
-    protected internal override void Awake() { Record(nameof(Awake)); OnAwake?.Invoke(this); }
+    protected override void Awake() { Record(nameof(Awake)); OnAwake?.Invoke(this); }
 
-    protected internal override void OnEnable() => Record(nameof(OnEnable));
+    protected override void OnEnable() => Record(nameof(OnEnable));
 
-    protected internal override void Start() => Record(nameof(Start));
+    protected override void Start() => Record(nameof(Start));
 
-    protected internal override void FixedUpdate() => Record(nameof(FixedUpdate));
+    protected override void FixedUpdate() => Record(nameof(FixedUpdate));
 
-    protected internal override void Update() { Record(nameof(Update)); OnUpdate?.Invoke(this); }
+    protected override void Update() { Record(nameof(Update)); OnUpdate?.Invoke(this); }
 
-    protected internal override void LateUpdate() => Record(nameof(LateUpdate));
+    protected override void LateUpdate() => Record(nameof(LateUpdate));
 
-    protected internal override void OnDisable() => Record(nameof(OnDisable));
+    protected override void OnDisable() => Record(nameof(OnDisable));
 
-    protected internal override void OnDestroy() => Record(nameof(OnDestroy));
+    protected override void OnDestroy() => Record(nameof(OnDestroy));
 
     private void Record(string callback) => Trace.Add($"{Label}:{callback}");
 }

@@ -1,0 +1,92 @@
+namespace Cindervale.Engine.Storage;
+
+/// <summary>
+/// The folder that holds the game's stored files. Chosen by <see cref="Resolve"/>: the
+/// <c>--data-dir</c> option, else <c>CINDERVALE_DATA_DIR</c>, else <c>$XDG_DATA_HOME/Cindervale</c>,
+/// else <c>~/.local/share/Cindervale</c>.
+/// </summary>
+public sealed class DataFolder
+{
+    public const string OptionName = "--data-dir";
+    public const string EnvironmentVariable = "CINDERVALE_DATA_DIR";
+    public const string AppFolderName = "Cindervale";
+
+    public DataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Path = System.IO.Path.GetFullPath(path);
+    }
+
+    /// <summary>Absolute path.</summary>
+    public string Path { get; }
+
+    /// <param name="dataDirOption">The <c>--data-dir</c> value, or null when not given.</param>
+    /// <param name="getEnvironmentVariable">Reads a variable; defaults to the process environment.</param>
+    /// <exception cref="DataFolderException">No option or variable names a folder and there is no home folder.</exception>
+    public static DataFolder Resolve(string? dataDirOption, Func<string, string?>? getEnvironmentVariable = null)
+    {
+        getEnvironmentVariable ??= Environment.GetEnvironmentVariable;
+
+        if (!string.IsNullOrWhiteSpace(dataDirOption))
+        {
+            return new DataFolder(dataDirOption);
+        }
+
+        string? fromVariable = getEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromVariable))
+        {
+            return new DataFolder(fromVariable);
+        }
+
+        // The XDG rules say to ignore a relative XDG_DATA_HOME.
+        string? xdgDataHome = getEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
+        {
+            return new DataFolder(System.IO.Path.Combine(xdgDataHome, AppFolderName));
+        }
+
+        string? home = getEnvironmentVariable("HOME");
+        if (string.IsNullOrWhiteSpace(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+
+        if (string.IsNullOrWhiteSpace(home))
+        {
+            throw new DataFolderException("~/.local/share/" + AppFolderName, "there is no home folder.");
+        }
+
+        return new DataFolder(System.IO.Path.Combine(home, ".local", "share", AppFolderName));
+    }
+
+    /// <summary>Full path of a file directly in this folder.</summary>
+    public string GetFilePath(string fileName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        if (fileName != System.IO.Path.GetFileName(fileName) || fileName is "." or "..")
+        {
+            throw new ArgumentException($"\"{fileName}\" is not a plain file name; data files sit directly in the data folder.", nameof(fileName));
+        }
+
+        return System.IO.Path.Combine(Path, fileName);
+    }
+
+    /// <summary>Creates the folder if needed and proves a file can be written in it.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
+    public void EnsureWritable()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path);
+            string probe = System.IO.Path.Combine(Path, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, string.Empty);
+            File.Delete(probe);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(Path, error.Message, error);
+        }
+    }
+
+    public override string ToString() => Path;
+}

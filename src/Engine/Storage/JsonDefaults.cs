@@ -1,0 +1,28 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Cindervale.Engine.Storage;
+
+/// <summary>The one set of JSON settings for every stored record.</summary>
+public static class JsonDefaults
+{
+    /// <summary>
+    /// Public fields included (records keep their data in fields), pretty-printed, and NaN or
+    /// infinite floats written as named literals instead of failing. Read-only: share it, never change it.
+    /// </summary>
+    public static JsonSerializerOptions Options { get; } = Create();
+
+    private static JsonSerializerOptions Create()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = true,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        };
+        options.MakeReadOnly();
+        return options;
+    }
+}
