@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindervale.Engine.Application;
 
 namespace Cindervale.Desktop.Cli;
 
@@ -78,7 +79,7 @@ public static class DesktopOptionsParser
                 case "--height": options = options with { Height = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--frames": options = options with { Frames = Number(arg, Value(), int.MaxValue) }; break;
                 case "--data-dir": options = options with { DataDir = Text(arg, Value()) }; break;
-                case "--system-language": options = options with { SystemLanguage = Text(arg, Value()) }; break;
+                case "--system-language": options = options with { SystemLanguage = Language(arg, Value()) }; break;
                 case "--scene": options = options with { Scene = Text(arg, Value()) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Text(arg, Value()) }; break;
                 case "--portal": options = options with { Portal = Choice<PortalMode>(arg, Value()) }; break;
@@ -118,6 +119,18 @@ public static class DesktopOptionsParser
         }
 
         return value;
+    }
+
+    private static string Language(string option, string value)
+    {
+        try
+        {
+            return SystemLanguageDetector.ParseName(Text(option, value)).ToString();
+        }
+        catch (ArgumentException error)
+        {
+            throw new UsageException($"{option}: {error.Message}");
+        }
     }
 
     private static T Choice<T>(string option, string value)

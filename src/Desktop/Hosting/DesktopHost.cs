@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
+using Cindervale.Desktop.Input;
 using Cindervale.Desktop.Logging;
 using Cindervale.Desktop.Text;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
@@ -14,22 +16,42 @@ internal static class DesktopHost
 {
     public const string Title = "Cindervale";
 
+    /// <summary>Exit code when the data folder cannot be used.</summary>
+    public const int DataFolderExitCode = 1;
+
     public static int Run(DesktopOptions options)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
+        DataFolder dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            dataFolder.EnsureWritable();
+        }
+        catch (DataFolderException error)
+        {
+            log.Error(error.Message);
+            return DataFolderExitCode;
+        }
+
+        using var playerLog = new FileLogSink(dataFolder.GetFilePath("Player.log"));
+        log.AddSink(playerLog);
         RaylibLogBridge.Attach(log);
         OpenWindow(options);
         try
         {
             using var audio = AudioDevice.Open(log);
             using var font = HostFont.Load(log, []);
+            var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
             var world = new World(new WorldOptions
             {
                 Log = log,
+                InputBackend = input,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });
+            input.Follow(world.Input);
             return Loop(options, new GameLoop(world, new StopwatchClock()), font);
         }
         finally

@@ -23,7 +23,7 @@ public sealed class DesktopOptionsParserTests
         var options = DesktopOptionsParser.Parse(
         [
             "--fullscreen", "--width", "800", "--height=600", "--no-vsync", "--data-dir", "/tmp/cv",
-            "--portal", "none", "--device=tablet", "--system-language", "Russian", "--scene", "Hub",
+            "--portal", "none", "--device=tablet", "--system-language", "russian", "--scene", "Hub",
             "--fps", "--screenshot", "out/shot.png", "--frames", "30",
         ]);
 
@@ -66,6 +66,7 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--device must be one of desktop|mobile|tablet|tv", "--device", "1")]
     [InlineData("--scene needs a non-empty value", "--scene=")]
     [InlineData("--fps takes no value", "--fps=yes")]
+    [InlineData("--system-language: \"Klingon\" is not a language name", "--system-language", "Klingon")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--screenshot writes a PNG", "--screenshot", "a.jpg", "--frames", "3")]
     public void Parse_Throws_WithTheReason_WhenAnOptionIsWrong(string reason, params string[] args)
