@@ -4,82 +4,100 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Collects a frame's primitives, then draws the opaque ones and after them the transparent ones
-/// from back to front with depth writes off, so glass never hides what stands behind it.
-/// Its arrays only grow, so a steady scene draws without allocating.
+/// Collects a frame's primitives, then draws the opaque ones (one instanced call per shape) and
+/// after them the transparent ones from back to front with depth writes off, so glass never hides
+/// what stands behind it. Its arrays only grow, so a steady scene draws without allocating.
 /// </summary>
 internal sealed class DrawQueue
 {
-    private static readonly IComparer<DrawItem> BackToFront = Comparer<DrawItem>.Create((a, b) => b.DepthSquared.CompareTo(a.DepthSquared));
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
 
-    private DrawItem[] opaque = new DrawItem[256];
-    private DrawItem[] transparent = new DrawItem[64];
-    private int opaqueCount;
+    private static readonly IComparer<TransparentItem> BackToFront =
+        Comparer<TransparentItem>.Create((a, b) => b.DepthSquared.CompareTo(a.DepthSquared));
+
+    private readonly InstanceData[][] opaque = new InstanceData[ShapeCount][];
+    private readonly int[] opaqueCounts = new int[ShapeCount];
+    private TransparentItem[] transparent = new TransparentItem[64];
+    private InstanceData[] run = new InstanceData[64];
     private int transparentCount;
     private Vector3 cameraPosition;
 
-    public int Count => opaqueCount + transparentCount;
+    public DrawQueue()
+    {
+        for (var shape = 0; shape < ShapeCount; shape++)
+        {
+            opaque[shape] = new InstanceData[64];
+        }
+    }
+
+    /// <summary>Primitives queued since <see cref="Begin"/>.</summary>
+    public int Count
+    {
+        get
+        {
+            var count = transparentCount;
+            foreach (var opaqueCount in opaqueCounts)
+            {
+                count += opaqueCount;
+            }
+
+            return count;
+        }
+    }
 
     /// <summary>Empties the queue for a frame seen from <paramref name="raylibCameraPosition"/>.</summary>
     public void Begin(Vector3 raylibCameraPosition)
     {
-        opaqueCount = 0;
+        Array.Clear(opaqueCounts);
         transparentCount = 0;
         cameraPosition = raylibCameraPosition;
     }
 
-    public void Add(in DrawItem item)
+    public void Add(PrimitiveShape shape, in InstanceData instance)
     {
-        if (item.Color.A < 255)
+        if (instance.Color.W < 1f)
         {
-            var sorted = item;
-            sorted.DepthSquared = Vector3.DistanceSquared(cameraPosition, item.Model.Translation);
-            Push(ref transparent, ref transparentCount, sorted);
+            var item = new TransparentItem(shape, instance, Vector3.DistanceSquared(cameraPosition, instance.Model.Translation));
+            Push(ref transparent, ref transparentCount, item);
         }
         else
         {
-            Push(ref opaque, ref opaqueCount, item);
+            Push(ref opaque[(int)shape], ref opaqueCounts[(int)shape], instance);
         }
     }
 
+    /// <summary>Draws everything queued; the lighting shader must be bound.</summary>
     public void Draw(PrimitiveMeshes meshes)
     {
-        DrawRange(meshes, opaque, opaqueCount);
+        for (var shape = 0; shape < ShapeCount; shape++)
+        {
+            meshes.Draw((PrimitiveShape)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
+        }
+
         if (transparentCount == 0)
         {
             return;
         }
 
         Array.Sort(transparent, 0, transparentCount, BackToFront);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawRange(meshes, transparent, transparentCount);
-        Rlgl.DrawRenderBatchActive();
+
+        // Consecutive items of one shape keep their order inside one instanced call.
+        var runCount = 0;
+        for (var i = 0; i < transparentCount; i++)
+        {
+            Push(ref run, ref runCount, transparent[i].Instance);
+            if (i + 1 == transparentCount || transparent[i + 1].Shape != transparent[i].Shape)
+            {
+                meshes.Draw(transparent[i].Shape, run.AsSpan(0, runCount));
+                runCount = 0;
+            }
+        }
+
         Rlgl.EnableDepthMask();
     }
 
-    private static void DrawRange(PrimitiveMeshes meshes, DrawItem[] items, int count)
-    {
-        var shader = meshes.Shader;
-        var lastEmission = new Vector3(float.NaN);
-        var lastLit = false;
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var item = ref items[i];
-
-            // Most primitives share a surface; skipping repeated uniforms keeps the driver calls down.
-            if (item.Emission != lastEmission || item.Lit != lastLit)
-            {
-                shader.SetSurface(item.Emission, item.Lit);
-                lastEmission = item.Emission;
-                lastLit = item.Lit;
-            }
-
-            meshes.Draw(item.Shape, item.Model, item.Color);
-        }
-    }
-
-    private static void Push(ref DrawItem[] items, ref int count, in DrawItem item)
+    private static void Push<T>(ref T[] items, ref int count, in T item)
     {
         if (count == items.Length)
         {
@@ -88,4 +106,6 @@ internal sealed class DrawQueue
 
         items[count++] = item;
     }
+
+    private readonly record struct TransparentItem(PrimitiveShape Shape, InstanceData Instance, float DepthSquared);
 }

@@ -3,21 +3,34 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Rendering;
 
-/// <summary>One directional light plus ambient, per-pixel, with an emission term and an unlit switch for particles.</summary>
+/// <summary>
+/// One directional light plus ambient, per pixel, drawn instanced: every primitive's placement,
+/// colour and emission come in as instance attributes, so a frame costs one draw call per shape.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>First attribute location of <see cref="InstanceData"/>; below it sit raylib's mesh attributes.</summary>
+    public const int FirstInstanceLocation = 6;
+
     private const string VertexSource =
         """
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 6) in mat4 instanceModel;
+        layout(location = 10) in mat3 instanceNormal;
+        layout(location = 13) in vec4 instanceColor;
+        layout(location = 14) in vec4 instanceEmissionLit;
+        uniform mat4 viewProjection;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragEmissionLit;
         void main()
         {
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = instanceNormal * vertexNormal;
+            fragColor = instanceColor;
+            fragEmissionLit = instanceEmissionLit;
+            gl_Position = viewProjection * instanceModel * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -25,26 +38,24 @@ internal sealed unsafe class LitShader : IDisposable
         """
         #version 330
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
+        in vec4 fragColor;
+        in vec4 fragEmissionLit;
         uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform float lit;
         out vec4 finalColor;
         void main()
         {
             float diffuse = max(dot(normalize(fragNormal), toLight), 0.0);
-            vec3 light = mix(vec3(1.0), ambient + lightColor * diffuse, lit);
-            finalColor = vec4(colDiffuse.rgb * light + emission, colDiffuse.a);
+            vec3 light = mix(vec3(1.0), ambient + lightColor * diffuse, fragEmissionLit.w);
+            finalColor = vec4(fragColor.rgb * light + fragEmissionLit.rgb, fragColor.a);
         }
         """;
 
-    private readonly int emissionLocation;
+    private readonly int viewProjectionLocation;
     private readonly int toLightLocation;
     private readonly int lightColorLocation;
     private readonly int ambientLocation;
-    private readonly int litLocation;
 
     public LitShader()
     {
@@ -54,29 +65,25 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("the lighting shader did not compile; the GPU driver needs OpenGL 3.3 (see the raylib lines above)");
         }
 
-        emissionLocation = Raylib.GetShaderLocation(Shader, "emission");
+        viewProjectionLocation = Raylib.GetShaderLocation(Shader, "viewProjection");
         toLightLocation = Raylib.GetShaderLocation(Shader, "toLight");
         lightColorLocation = Raylib.GetShaderLocation(Shader, "lightColor");
         ambientLocation = Raylib.GetShaderLocation(Shader, "ambient");
-        litLocation = Raylib.GetShaderLocation(Shader, "lit");
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Sets the light for the frame; <paramref name="toLight"/> is in raylib space, pointing from surfaces to the light.</summary>
-    public void SetLight(Vector3 toLight, Vector3 lightColor, Vector3 ambient)
+    /// <summary>Binds the shader for the frame's primitives; <paramref name="toLight"/> is in raylib space, from surfaces towards the light.</summary>
+    public void Begin(in Matrix4x4 viewProjection, Vector3 toLight, Vector3 lightColor, Vector3 ambient)
     {
-        var direction = toLight.LengthSquared() > 0f ? Vector3.Normalize(toLight) : Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, toLightLocation, &direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColorLocation, &lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientLocation, &ambient, ShaderUniformDataType.Vec3);
-    }
+        Rlgl.EnableShader(Shader.Id);
 
-    public void SetSurface(Vector3 emission, bool lit)
-    {
-        var litValue = lit ? 1f : 0f;
-        Raylib.SetShaderValue(Shader, emissionLocation, &emission, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, litLocation, &litValue, ShaderUniformDataType.Float);
+        // GLSL wants the column-vector form: the transpose of System.Numerics' row-vector matrix.
+        Rlgl.SetUniformMatrix(viewProjectionLocation, Matrix4x4.Transpose(viewProjection));
+        var direction = toLight.LengthSquared() > 0f ? Vector3.Normalize(toLight) : Vector3.UnitY;
+        Rlgl.SetUniform(toLightLocation, &direction, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(lightColorLocation, &lightColor, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(ambientLocation, &ambient, (int)ShaderUniformDataType.Vec3, 1);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -1,60 +1,98 @@
 using System.Numerics;
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Every primitive mesh, uploaded once, drawn with a model matrix through the lighting shader.
-/// Drawing uploaded meshes is what keeps 500 primitives fast under software GL.
+/// Every primitive mesh, uploaded once, each with an instance buffer bound into its vertex array,
+/// so all primitives of one shape draw in a single call. Per-primitive draw calls cost software GL
+/// more than the pixels do.
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
-    private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
+    private const int GlFloat = 0x1406;
+    private const int InitialCapacity = 256;
 
-    // Bakes each raylib generator's size and origin into the engine's unit primitive.
-    private readonly Matrix4x4[] meshToUnit = new Matrix4x4[Enum.GetValues<PrimitiveShape>().Length];
-    private readonly LitShader shader;
-    private Material material;
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
 
-    public PrimitiveMeshes(LitShader shader)
+    private readonly Mesh[] meshes = new Mesh[ShapeCount];
+    private readonly uint[] instanceBuffers = new uint[ShapeCount];
+    private readonly int[] capacities = new int[ShapeCount];
+
+    public PrimitiveMeshes()
     {
-        this.shader = shader;
         meshes[(int)PrimitiveShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        meshes[(int)PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        meshes[(int)PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 2f, 24);
-        meshes[(int)PrimitiveShape.Capsule] = GeneratedMeshes.Capsule(24, 8);
+        meshes[(int)PrimitiveShape.Sphere] = GeneratedMeshes.RoundedColumn(16, 5, 0f);
+        meshes[(int)PrimitiveShape.Cylinder] = GeneratedMeshes.Cylinder(20);
+        meshes[(int)PrimitiveShape.Capsule] = GeneratedMeshes.RoundedColumn(16, 5, 0.5f);
         meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(10f, 10f, 1, 1);
         meshes[(int)PrimitiveShape.Quad] = GeneratedMeshes.Quad();
-        for (var i = 0; i < meshToUnit.Length; i++)
+        for (var shape = 0; shape < ShapeCount; shape++)
         {
-            meshToUnit[i] = Matrix4x4.Identity;
+            Debug.Assert(meshes[shape].Indices != null, "instanced drawing expects indexed meshes");
+            Grow(shape, InitialCapacity);
         }
-
-        meshToUnit[(int)PrimitiveShape.Cylinder] = Matrix4x4.CreateTranslation(0f, -1f, 0f);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
-    public LitShader Shader => shader;
-
-    /// <summary>Draws <paramref name="shape"/> placed by <paramref name="model"/>, a raylib-space matrix in System.Numerics row-vector form.</summary>
-    public void Draw(PrimitiveShape shape, in Matrix4x4 model, Color color)
+    /// <summary>Draws <paramref name="instances"/> of <paramref name="shape"/>; the lighting shader must be bound.</summary>
+    public void Draw(PrimitiveShape shape, ReadOnlySpan<InstanceData> instances)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        var full = meshToUnit[(int)shape] * model;
+        if (instances.IsEmpty)
+        {
+            return;
+        }
 
-        // raylib keeps matrices column-major: hand it the transpose of System.Numerics' row-vector matrix.
-        Raylib.DrawMesh(meshes[(int)shape], material, Matrix4x4.Transpose(full));
+        var index = (int)shape;
+        if (instances.Length > capacities[index])
+        {
+            Grow(index, Math.Max(instances.Length, capacities[index] * 2));
+        }
+
+        ref readonly var mesh = ref meshes[index];
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (InstanceData* data = instances)
+        {
+            Rlgl.UpdateVertexBuffer(instanceBuffers[index], data, instances.Length * sizeof(InstanceData), 0);
+        }
+
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, instances.Length);
+        Rlgl.DisableVertexArray();
     }
 
     public void Dispose()
     {
-        foreach (var mesh in meshes)
+        for (var shape = 0; shape < ShapeCount; shape++)
         {
-            Raylib.UnloadMesh(mesh);
+            Rlgl.UnloadVertexBuffer(instanceBuffers[shape]);
+            Raylib.UnloadMesh(meshes[shape]);
+        }
+    }
+
+    // Replaces the shape's instance buffer with a larger one and points the instance attributes at it.
+    private void Grow(int shape, int capacity)
+    {
+        if (instanceBuffers[shape] != 0)
+        {
+            Rlgl.UnloadVertexBuffer(instanceBuffers[shape]);
         }
 
-        // The shader belongs to LitShader; only the material's own maps are freed here.
-        Raylib.MemFree(material.Maps);
+        Rlgl.EnableVertexArray(meshes[shape].VaoId);
+        instanceBuffers[shape] = Rlgl.LoadVertexBuffer(null, capacity * sizeof(InstanceData), true);
+        capacities[shape] = capacity;
+        var stride = sizeof(InstanceData);
+        var location = (uint)LitShader.FirstInstanceLocation;
+
+        // model: 4 columns, normal: 3, colour: 1, emission and lit: 1; each a vec4 in the buffer.
+        for (var column = 0; column < InstanceData.FloatCount / 4; column++)
+        {
+            Rlgl.SetVertexAttribute(location, 4, GlFloat, false, stride, column * 16);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+            location++;
+        }
+
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableVertexArray();
     }
 }
