@@ -1,8 +1,10 @@
+using Cindervale.Engine.Application;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Routines;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.Storage;
 
 namespace Cindervale.Engine.Core;
 
@@ -31,6 +33,10 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         SynchronizationContext = new MainThreadSynchronizationContext(Log.Exception);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        var dataFolder = options.DataFolder ?? DataFolder.Resolve(null);
+        Prefs = new KeyValueStore(dataFolder, Log);
+        var language = options.SystemLanguage ?? SystemLanguageDetector.Detect(null);
+        App = new AppServices(dataFolder, language, new LinkOpener(Log, options.LinkLauncher));
         s_current = this;
     }
 
@@ -52,6 +58,12 @@ public sealed class World
     public RoutineScheduler Routines { get; }
 
     public ScreenSize Screen { get; }
+
+    /// <summary>The key-value store (prefs.json in the data folder).</summary>
+    public KeyValueStore Prefs { get; }
+
+    /// <summary>Version, quitting, links, the data folder and the system language.</summary>
+    public AppServices App { get; }
 
     public MainThreadSynchronizationContext SynchronizationContext { get; }
 

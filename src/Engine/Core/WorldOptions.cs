@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using Cindervale.Engine.Application;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Storage;
 
 namespace Cindervale.Engine.Core;
 
@@ -10,6 +13,15 @@ public sealed class WorldOptions
 
     /// <summary>Feeds the input state each frame; a scripted back end by default.</summary>
     public IInputBackend? InputBackend { get; init; }
+
+    /// <summary>Where records, settings and the log live; the host resolves it (tests pass a temporary folder).</summary>
+    public DataFolder? DataFolder { get; init; }
+
+    /// <summary>The player's system language; detected from the locale when not given.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
+
+    /// <summary>Starts the browser for a checked https link; tests record instead of opening anything.</summary>
+    public Action<ProcessStartInfo>? LinkLauncher { get; init; }
 
     public int ScreenWidth { get; init; } = 1280;
 

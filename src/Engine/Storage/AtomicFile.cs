@@ -12,7 +12,10 @@ public static class AtomicFile
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Replaces the file's text. On failure the old file is untouched and the error is thrown.</summary>
+    /// <summary>
+    /// Replaces the file's text, creating its folder when missing (the data folder may be removed while
+    /// the game runs). On failure the old file is untouched and the error is thrown.
+    /// </summary>
     public static void WriteAllText(string path, string contents)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -22,6 +25,7 @@ public static class AtomicFile
         string temp = target + TempSuffix;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 byte[] bytes = Utf8NoBom.GetBytes(contents);

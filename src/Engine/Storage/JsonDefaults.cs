@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -8,8 +9,9 @@ namespace Cindervale.Engine.Storage;
 public static class JsonDefaults
 {
     /// <summary>
-    /// Public fields included (records keep their data in fields), pretty-printed, and NaN or
-    /// infinite floats written as named literals instead of failing. Read-only: share it, never change it.
+    /// Public fields included (records keep their data in fields), pretty-printed, NaN or infinite
+    /// floats written as named literals instead of failing, and non-Latin text written as it is so
+    /// the files stay readable. Read-only: share it, never change it.
     /// </summary>
     public static JsonSerializerOptions Options { get; } = Create();
 
@@ -20,6 +22,8 @@ public static class JsonDefaults
             IncludeFields = true,
             WriteIndented = true,
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            // Our files are never embedded in HTML, so only JSON's own escapes are needed.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
         options.MakeReadOnly();

@@ -20,6 +20,16 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void Write_CreatesAMissingFolder()
+    {
+        string path = Path.Combine(_temp.Path, "removed", "record.json");
+
+        AtomicFile.WriteAllText(path, "kept");
+
+        Assert.Equal("kept", AtomicFile.ReadAllText(path));
+    }
+
+    [Fact]
     public void Write_ReplacesATempFileLeftByACrash()
     {
         string path = _temp.File("record.json");
