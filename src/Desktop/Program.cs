@@ -6,7 +6,7 @@ namespace Cindervale.Desktop;
 
 public static class Program
 {
-    /// <summary>Exit code for a bad command line or a missing display.</summary>
+    /// <summary>Exit code for a bad command line, a missing display or an unusable data folder.</summary>
     public const int UsageExitCode = 2;
 
     public static int Main(string[] args)

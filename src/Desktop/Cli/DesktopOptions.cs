@@ -1,3 +1,5 @@
+using Cindervale.Engine.Application;
+
 namespace Cindervale.Desktop.Cli;
 
 /// <summary>What the command line asked of the desktop host.</summary>
@@ -23,8 +25,8 @@ public sealed record DesktopOptions
 
     public DeviceKind Device { get; init; } = DeviceKind.Desktop;
 
-    /// <summary>English language name ("Russian", "Turkish"...) that replaces the one from the locale.</summary>
-    public string? SystemLanguage { get; init; }
+    /// <summary>Replaces the language read from the locale; null keeps the locale's.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
 
     /// <summary>Scene to start in; null starts the first scene of the build.</summary>
     public string? Scene { get; init; }

@@ -121,11 +121,11 @@ public static class DesktopOptionsParser
         return value;
     }
 
-    private static string Language(string option, string value)
+    private static SystemLanguage Language(string option, string value)
     {
         try
         {
-            return SystemLanguageDetector.ParseName(Text(option, value)).ToString();
+            return SystemLanguageDetector.ParseName(Text(option, value));
         }
         catch (ArgumentException error)
         {

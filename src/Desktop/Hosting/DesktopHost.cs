@@ -16,8 +16,6 @@ internal static class DesktopHost
 {
     public const string Title = "Cindervale";
 
-    /// <summary>Exit code when the data folder cannot be used.</summary>
-    public const int DataFolderExitCode = 1;
 
     public static int Run(DesktopOptions options)
     {
@@ -32,7 +30,7 @@ internal static class DesktopHost
         catch (DataFolderException error)
         {
             log.Error(error.Message);
-            return DataFolderExitCode;
+            return Program.UsageExitCode;
         }
 
         using var playerLog = new FileLogSink(dataFolder.GetFilePath("Player.log"));
@@ -48,6 +46,8 @@ internal static class DesktopHost
             {
                 Log = log,
                 InputBackend = input,
+                DataFolder = dataFolder,
+                SystemLanguage = options.SystemLanguage,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
             });
@@ -87,7 +87,7 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             var now = clock.Elapsed;
             overlay?.Count((float)(now - last).TotalSeconds);

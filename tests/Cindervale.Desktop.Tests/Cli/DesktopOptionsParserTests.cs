@@ -1,4 +1,5 @@
 using Cindervale.Desktop.Cli;
+using Cindervale.Engine.Application;
 
 namespace Cindervale.Desktop.Tests.Cli;
 
@@ -31,7 +32,7 @@ public sealed class DesktopOptionsParserTests
             new DesktopOptions
             {
                 Fullscreen = true, Width = 800, Height = 600, VSync = false, DataDir = "/tmp/cv",
-                Portal = PortalMode.None, Device = DeviceKind.Tablet, SystemLanguage = "Russian", Scene = "Hub",
+                Portal = PortalMode.None, Device = DeviceKind.Tablet, SystemLanguage = SystemLanguage.Russian, Scene = "Hub",
                 ShowFps = true, ScreenshotPath = "out/shot.png", Frames = 30,
             },
             options);
