@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindervale.Content.Sandbox;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Input;
@@ -11,11 +12,10 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
 
-/// <summary>Opens the window and runs the frame loop until the window closes or the frame budget is spent.</summary>
+/// <summary>Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game quits or the frame budget is spent.</summary>
 internal static class DesktopHost
 {
     public const string Title = "Cindervale";
-
 
     public static int Run(DesktopOptions options)
     {
@@ -36,23 +36,44 @@ internal static class DesktopHost
         using var playerLog = new FileLogSink(dataFolder.GetFilePath("Player.log"));
         log.AddSink(playerLog);
         RaylibLogBridge.Attach(log);
+
+        using var device = AudioDevice.Open(log);
+        using var audio = device.IsReady ? new RaylibAudioBackend() : null;
+        var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
+        var world = new World(new WorldOptions
+        {
+            Log = log,
+            InputBackend = input,
+            AudioBackend = audio,
+            DataFolder = dataFolder,
+            SystemLanguage = options.SystemLanguage,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+        });
+        input.Follow(world.Input);
+        try
+        {
+            SceneCatalog.Start(world.Scenes, options.Scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine($"Cindervale: {error.Message}");
+            return Program.UsageExitCode;
+        }
+
         OpenWindow(options);
         try
         {
-            using var audio = AudioDevice.Open(log);
             using var font = HostFont.Load(log, []);
-            var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
-            var world = new World(new WorldOptions
+            using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
+            if (options.Bench)
             {
-                Log = log,
-                InputBackend = input,
-                DataFolder = dataFolder,
-                SystemLanguage = options.SystemLanguage,
-                ScreenWidth = Raylib.GetScreenWidth(),
-                ScreenHeight = Raylib.GetScreenHeight(),
-            });
-            input.Follow(world.Input);
-            return Loop(options, new GameLoop(world, new StopwatchClock()), font);
+                DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
+                return 0;
+            }
+
+            Loop(options, view);
+            return 0;
         }
         finally
         {
@@ -80,39 +101,26 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static int Loop(DesktopOptions options, GameLoop loop, HostFont font)
+    private static void Loop(DesktopOptions options, GameView view)
     {
-        var world = loop.World;
-        var overlay = options.ShowFps ? new FpsOverlay() : null;
+        var world = view.World;
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             var now = clock.Elapsed;
-            overlay?.Count((float)(now - last).TotalSeconds);
-            last = now;
-            if (Raylib.IsWindowResized())
-            {
-                world.Screen.Set(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
-            }
-
-            loop.RunFrame();
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(135, 186, 235, 255));
-            overlay?.Draw(font.Font);
             frames++;
             var lastFrame = frames == options.Frames;
-            if (lastFrame && options.ScreenshotPath != null)
-            {
-                ScreenCapture.SavePng(options.ScreenshotPath);
-                world.Log.Info($"screenshot: {Path.GetFullPath(options.ScreenshotPath)} after {frames} frames");
-            }
-
-            Raylib.EndDrawing();
+            view.RunFrame((float)(now - last).TotalSeconds, lastFrame ? options.ScreenshotPath : null);
+            last = now;
             if (lastFrame)
             {
+                if (options.ScreenshotPath != null)
+                {
+                    world.Log.Info($"screenshot: {Path.GetFullPath(options.ScreenshotPath)} after {frames} frames");
+                }
+
                 break;
             }
         }
@@ -122,7 +130,5 @@ internal static class DesktopHost
             var seconds = clock.Elapsed.TotalSeconds;
             world.Log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
         }
-
-        return 0;
     }
 }

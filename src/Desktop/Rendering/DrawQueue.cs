@@ -1,3 +1,4 @@
+using Cindervale.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
 
@@ -10,7 +11,7 @@ namespace Cindervale.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawQueue
 {
-    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveMesh>().Length;
 
     private static readonly IComparer<TransparentItem> BackToFront =
         Comparer<TransparentItem>.Create((a, b) => b.DepthSquared.CompareTo(a.DepthSquared));
@@ -53,7 +54,7 @@ internal sealed class DrawQueue
         cameraPosition = raylibCameraPosition;
     }
 
-    public void Add(PrimitiveShape shape, in InstanceData instance)
+    public void Add(PrimitiveMesh shape, in InstanceData instance)
     {
         if (instance.Color.W < 1f)
         {
@@ -71,7 +72,7 @@ internal sealed class DrawQueue
     {
         for (var shape = 0; shape < ShapeCount; shape++)
         {
-            meshes.Draw((PrimitiveShape)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
+            meshes.Draw((PrimitiveMesh)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
         }
 
         if (transparentCount == 0)
@@ -107,5 +108,5 @@ internal sealed class DrawQueue
         items[count++] = item;
     }
 
-    private readonly record struct TransparentItem(PrimitiveShape Shape, InstanceData Instance, float DepthSquared);
+    private readonly record struct TransparentItem(PrimitiveMesh Shape, InstanceData Instance, float DepthSquared);
 }

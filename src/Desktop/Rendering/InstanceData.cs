@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Cindervale.Desktop.Rendering;
 
@@ -41,6 +40,4 @@ internal struct InstanceData
         data.Normal2 = new Vector4(inverse.M13, inverse.M23, inverse.M33, 0f);
         return data;
     }
-
-    public static Vector4 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 }

@@ -1,3 +1,4 @@
+using Cindervale.Engine.Rendering;
 using System.Numerics;
 using System.Diagnostics;
 using Raylib_cs;
@@ -14,7 +15,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     private const int GlFloat = 0x1406;
     private const int InitialCapacity = 256;
 
-    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveMesh>().Length;
 
     private readonly Mesh[] meshes = new Mesh[ShapeCount];
     private readonly uint[] instanceBuffers = new uint[ShapeCount];
@@ -22,12 +23,12 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
 
     public PrimitiveMeshes()
     {
-        meshes[(int)PrimitiveShape.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
-        meshes[(int)PrimitiveShape.Sphere] = GeneratedMeshes.RoundedColumn(16, 5, 0f);
-        meshes[(int)PrimitiveShape.Cylinder] = GeneratedMeshes.Cylinder(20);
-        meshes[(int)PrimitiveShape.Capsule] = GeneratedMeshes.RoundedColumn(16, 5, 0.5f);
-        meshes[(int)PrimitiveShape.Plane] = Raylib.GenMeshPlane(10f, 10f, 1, 1);
-        meshes[(int)PrimitiveShape.Quad] = GeneratedMeshes.Quad();
+        meshes[(int)PrimitiveMesh.Cube] = Raylib.GenMeshCube(1f, 1f, 1f);
+        meshes[(int)PrimitiveMesh.Sphere] = GeneratedMeshes.RoundedColumn(16, 5, 0f);
+        meshes[(int)PrimitiveMesh.Cylinder] = GeneratedMeshes.Cylinder(20);
+        meshes[(int)PrimitiveMesh.Capsule] = GeneratedMeshes.RoundedColumn(16, 5, 0.5f);
+        meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(10f, 10f, 1, 1);
+        meshes[(int)PrimitiveMesh.Quad] = GeneratedMeshes.Quad();
         for (var shape = 0; shape < ShapeCount; shape++)
         {
             Debug.Assert(meshes[shape].Indices != null, "instanced drawing expects indexed meshes");
@@ -36,7 +37,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     }
 
     /// <summary>Draws <paramref name="instances"/> of <paramref name="shape"/>; the lighting shader must be bound.</summary>
-    public void Draw(PrimitiveShape shape, ReadOnlySpan<InstanceData> instances)
+    public void Draw(PrimitiveMesh shape, ReadOnlySpan<InstanceData> instances)
     {
         if (instances.IsEmpty)
         {
