@@ -1,22 +1,350 @@
+using System.Diagnostics;
+using System.Numerics;
 using Cindervale.Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JitterWorld = Jitter2.World;
+using static Cindervale.Engine.Physics.PhysicsMath;
 
 namespace Cindervale.Engine.Physics;
 
-/// <summary>The world's rigid bodies and colliders, stepped by the frame loop at the fixed rate.</summary>
+/// <summary>
+/// The world's rigid bodies and colliders over one Jitter2 world, stepped by the frame loop at the fixed
+/// rate (two Jitter2 substeps per step). Each step: Transforms changed by code are taken as direct placements,
+/// pending moves and forces apply, Jitter2 steps, moved bodies write their poses back to their Transforms.
+/// Trigger and contact pairs found during the step are compared with the last step's and reported by
+/// <see cref="DispatchCallbacks"/> (exits first, then enters and stays). A pair is found in the step that
+/// starts with the two overlapping, so a body that moved into a trigger is reported one step later.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private const int Substeps = 2;
+    private readonly JitterWorld _jitter;
+    private readonly LayerCollisionMatrix _layers = new();
+    private readonly PairTracker _triggers = new();
+    private readonly PairTracker _contacts = new();
+    private readonly TriggerCallbacks _triggerCallbacks;
+    private readonly ContactCallbacks _contactCallbacks;
+    private readonly PhysicsQueries _queries;
+    private readonly List<Collider> _statics = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _reattach = new();
+    private int _nextColliderId;
+
     internal PhysicsWorld(World world)
     {
         World = world;
+        PhysicsLog.Route(world.Log);
+        _jitter = new JitterWorld { SubstepCount = Substeps };
+        var filter = new PairFilter(_layers, _triggers, _contacts);
+        _jitter.BroadPhaseFilter = filter;
+        _jitter.NarrowPhaseFilter = filter;
+        _triggerCallbacks = new TriggerCallbacks(world.Log);
+        _contactCallbacks = new ContactCallbacks(world.Log);
+        _queries = new PhysicsQueries(_jitter);
     }
 
     public World World { get; }
 
+    /// <summary>Acceleration of every body that uses gravity, m/s²; (0, -9.81, 0) by default.</summary>
+    public Vector3 Gravity
+    {
+        get => ToNumerics(_jitter.Gravity);
+        set
+        {
+            if (!IsFinite(value))
+            {
+                throw new ArgumentException($"Gravity must be finite, got {value}.", nameof(value));
+            }
+
+            _jitter.Gravity = ToJitter(value);
+        }
+    }
+
+    /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> (0-31) collide or pass through each other, both ways.</summary>
+    public void SetLayerCollision(int a, int b, bool collide) => _layers.Set(a, b, collide);
+
+    public bool GetLayerCollision(int a, int b) => _layers.Get(a, b);
+
+    /// <summary>The nearest collider along a ray, from outside it. Triggers count only when <paramref name="includeTriggers"/> is set.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        _queries.Raycast(origin, direction, out hit, maxDistance, LayerMask.All, false);
+
+    /// <inheritdoc cref="Raycast(Vector3, Vector3, out RaycastHit, float)"/>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask layerMask, bool includeTriggers = false) =>
+        _queries.Raycast(origin, direction, out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>The first collider a sphere of <paramref name="radius"/> meets moving along a direction; colliders it starts in are skipped.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask layerMask, bool includeTriggers = false) =>
+        _queries.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>Fills <paramref name="results"/> with colliders overlapping a sphere; returns how many were stored (at most its length).</summary>
+    public int OverlapSphere(Vector3 center, float radius, Span<Collider> results, LayerMask layerMask, bool includeTriggers = false) =>
+        _queries.OverlapSphere(center, radius, results, layerMask, includeTriggers);
+
+    /// <summary>Fills <paramref name="results"/> with colliders overlapping a box; returns how many were stored (at most its length).</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<Collider> results, LayerMask layerMask, bool includeTriggers = false) =>
+        _queries.OverlapBox(center, halfExtents, rotation, results, layerMask, includeTriggers);
+
     internal void Step(float deltaTime)
     {
+        Debug.Assert(deltaTime > 0f, "A physics step needs a positive duration.");
+        PhysicsLog.Route(World.Log);
+        for (int i = 0; i < _statics.Count; i++)
+        {
+            Collider collider = _statics[i];
+            if (collider.Transform.Version != collider.SyncedVersion)
+            {
+                PlaceStatic(collider);
+            }
+        }
+
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody body = _bodies[i];
+            RefreshMovedColliders(body);
+            body.BeforeStep(deltaTime);
+        }
+
+        _jitter.Step(deltaTime, multiThread: false);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].AfterStep();
+        }
     }
 
     internal void DispatchCallbacks()
     {
+        _triggers.Dispatch(_triggerCallbacks);
+        _contacts.Dispatch(_contactCallbacks);
+    }
+
+    internal void Add(Collider collider)
+    {
+        if (collider.InWorld)
+        {
+            return;
+        }
+
+        PhysicsLog.Route(World.Log);
+        if (collider.Id == 0)
+        {
+            collider.Id = ++_nextColliderId;
+        }
+
+        Rigidbody? body = NearestBody(collider);
+        collider.AttachedRigidbody = body;
+        if (body is null)
+        {
+            AddStatic(collider);
+        }
+        else
+        {
+            AddToBody(collider, body);
+        }
+    }
+
+    internal void Remove(Collider collider)
+    {
+        RigidBodyShape? shape = collider.Shape;
+        if (shape is null)
+        {
+            return;
+        }
+
+        collider.Shape = null;
+        if (collider.StaticBody is RigidBody staticBody)
+        {
+            collider.StaticBody = null;
+            _jitter.Remove(staticBody);
+            RemoveStaticAt(collider.StaticSlot);
+            collider.StaticSlot = -1;
+            return;
+        }
+
+        Rigidbody body = collider.AttachedRigidbody!;
+        body.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Remove(collider);
+        body.UpdateMass();
+    }
+
+    internal void Rebuild(Collider collider)
+    {
+        Remove(collider);
+        Add(collider);
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        if (body.InWorld)
+        {
+            return;
+        }
+
+        PhysicsLog.Route(World.Log);
+        body.Attach(_jitter.CreateRigidBody());
+        body.Slot = _bodies.Count;
+        _bodies.Add(body);
+        // Colliders below that were static (or on a farther body) now move with this one.
+        body.GameObject.GetComponentsInChildren(_reattach);
+        foreach (Collider collider in _reattach)
+        {
+            if (collider.InWorld && collider.AttachedRigidbody != body && NearestBody(collider) == body)
+            {
+                Rebuild(collider);
+            }
+        }
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        if (!body.InWorld)
+        {
+            return;
+        }
+
+        _reattach.Clear();
+        _reattach.AddRange(body.Colliders);
+        foreach (Collider collider in _reattach)
+        {
+            Remove(collider);
+        }
+
+        _jitter.Remove(body.Body!);
+        body.Detach();
+        RemoveBodyAt(body.Slot);
+        body.Slot = -1;
+        // Colliders still switched on fall back to a farther body or become static.
+        foreach (Collider collider in _reattach)
+        {
+            if (collider.IsActiveAndEnabled)
+            {
+                Add(collider);
+            }
+        }
+    }
+
+    private static Rigidbody? NearestBody(Collider collider)
+    {
+        for (Transform? t = collider.Transform; t is not null; t = t.Parent)
+        {
+            Rigidbody? body = t.GameObject.GetComponent<Rigidbody>();
+            if (body is not null && body.InWorld)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    private void AddStatic(Collider collider)
+    {
+        Transform transform = collider.Transform;
+        Vector3 scale = transform.LossyScale;
+        RigidBodyShape shape = collider.CreateShape(scale);
+        RigidBody staticBody = _jitter.CreateRigidBody();
+        staticBody.Tag = collider;
+        staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        staticBody.MotionType = MotionType.Static;
+        collider.Shape = shape;
+        collider.StaticBody = staticBody;
+        collider.BuiltScale = scale;
+        collider.StaticSlot = _statics.Count;
+        _statics.Add(collider);
+        PlaceStatic(collider);
+    }
+
+    /// <summary>A static collider follows its Transform; a new scale needs a new shape.</summary>
+    private void PlaceStatic(Collider collider)
+    {
+        Transform transform = collider.Transform;
+        if (transform.LossyScale != collider.BuiltScale)
+        {
+            Rebuild(collider);
+            return;
+        }
+
+        RigidBody staticBody = collider.StaticBody!;
+        staticBody.Position = ToJitter(transform.TransformPoint(collider.Center));
+        staticBody.Orientation = ToJitter(transform.Rotation);
+        collider.SyncedVersion = transform.Version;
+    }
+
+    private void AddToBody(Collider collider, Rigidbody body)
+    {
+        Transform transform = collider.Transform;
+        Vector3 scale = transform.LossyScale;
+        RigidBodyShape primitive = collider.CreateShape(scale);
+        (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
+        RigidBodyShape shape = offset.LengthSquared() < 1e-12f && rotation == Quaternion.Identity
+            ? primitive
+            : new ColliderOffsetShape(collider, primitive, ToJitter(offset), ToJitterMatrix(rotation));
+        body.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Add(collider);
+        body.UpdateMass();
+        collider.Shape = shape;
+        collider.BuiltScale = scale;
+        collider.BuiltOffset = offset;
+        collider.BuiltRotation = rotation;
+        collider.SyncedVersion = transform.Version;
+    }
+
+    /// <summary>Where the collider's centre sits in its body's frame (the body's Transform, without scale).</summary>
+    private static (Vector3 Offset, Quaternion Rotation) LocalPlacement(Collider collider, Rigidbody body)
+    {
+        Transform own = collider.Transform;
+        Transform bodyTransform = body.Transform;
+        Quaternion inverse = Quaternion.Inverse(bodyTransform.Rotation);
+        Vector3 offset = Vector3.Transform(own.TransformPoint(collider.Center) - bodyTransform.Position, inverse);
+        Quaternion rotation = own == bodyTransform ? Quaternion.Identity : Quaternion.Normalize(inverse * own.Rotation);
+        return (offset, rotation);
+    }
+
+    /// <summary>Rebuilds the shapes of colliders whose Transform changed their place on the body or their scale.</summary>
+    private void RefreshMovedColliders(Rigidbody body)
+    {
+        List<Collider> colliders = body.Colliders;
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            Collider collider = colliders[i];
+            Transform transform = collider.Transform;
+            if (transform.Version == collider.SyncedVersion)
+            {
+                continue;
+            }
+
+            bool changed = transform.LossyScale != collider.BuiltScale;
+            if (!changed && transform != body.Transform)
+            {
+                (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
+                changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation;
+            }
+
+            if (changed)
+            {
+                Rebuild(collider);
+            }
+            else
+            {
+                collider.SyncedVersion = transform.Version;
+            }
+        }
+    }
+
+    private void RemoveStaticAt(int slot)
+    {
+        Collider moved = _statics[^1];
+        _statics[slot] = moved;
+        moved.StaticSlot = slot;
+        _statics.RemoveAt(_statics.Count - 1);
+    }
+
+    private void RemoveBodyAt(int slot)
+    {
+        Rigidbody moved = _bodies[^1];
+        _bodies[slot] = moved;
+        moved.Slot = slot;
+        _bodies.RemoveAt(_bodies.Count - 1);
     }
 }

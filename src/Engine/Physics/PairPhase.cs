@@ -1,0 +1,8 @@
+namespace Cindervale.Engine.Physics;
+
+internal enum PairPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Cindervale.Engine.Physics;
+
+/// <summary>A sphere; its radius follows the largest axis of the object's scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            if (AcceptSize(ref value, nameof(Radius)))
+            {
+                _radius = value;
+                Rebuild();
+            }
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new ColliderSphereShape(this, Scaled(_radius, MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)))));
+}
