@@ -10,11 +10,11 @@ namespace Cindervale.Platform.Effects;
 /// </summary>
 public sealed class TriggerAndCollision : Component
 {
-    /// <summary>The layers whose colliders the trigger events report.</summary>
-    public LayerMask TriggerLayerMask { get; set; } = LayerMask.All;
+    /// <summary>Bit n set: colliders on layer n are reported by the trigger events. Takes a <see cref="LayerMask"/> too.</summary>
+    public int TriggerLayerMask { get; set; } = LayerMask.All;
 
-    /// <summary>The layers whose colliders the collision events report.</summary>
-    public LayerMask CollisionLayerMask { get; set; } = LayerMask.All;
+    /// <summary>Bit n set: colliders on layer n are reported by the collision events.</summary>
+    public int CollisionLayerMask { get; set; } = LayerMask.All;
 
     public event Action? OnTriggerEnterEvent;
 

@@ -15,7 +15,7 @@ public sealed class TriggerAndCollisionTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private TriggerAndCollision Zone(LayerMask mask)
+    private TriggerAndCollision Zone(int mask)
     {
         var zone = _host.World.CreateObject("zone");
         var box = zone.AddComponent<BoxCollider>();
@@ -84,7 +84,7 @@ public sealed class TriggerAndCollisionTests : IDisposable
     public void NewRelay_ReportsEveryLayer()
     {
         var relay = _host.World.CreateObject("zone").AddComponent<TriggerAndCollision>();
-        Assert.Equal((LayerMask.All, LayerMask.All), (relay.TriggerLayerMask, relay.CollisionLayerMask));
+        Assert.Equal((-1, -1), (relay.TriggerLayerMask, relay.CollisionLayerMask));
     }
 
     [Theory]
