@@ -4,7 +4,7 @@ namespace Cindervale.Engine.Core;
 /// Runs one engine frame, in this order: (1) a scene load asked for last frame takes effect;
 /// (2) first-frame steps; (3) whole physics steps from the scaled time accumulated (none at time scale 0):
 /// each runs physics-step callbacks, the physics step, trigger and contact callbacks, then routines waiting
-/// for the step; (4) frame callbacks, then routines, real-time delays and posted continuations;
+/// for the step; (4) UI pointer events, frame callbacks, then routines, real-time delays and posted continuations;
 /// (5) late callbacks; (6) destroys asked for this frame. Drawing is the host's, after this returns.
 /// </summary>
 public sealed class GameLoop
@@ -38,6 +38,7 @@ public sealed class GameLoop
             lifecycle.RunPendingStarts();
             RunFixedSteps(world, time, lifecycle);
 
+            world.Ui.ProcessFrame();
             lifecycle.RunUpdates(lifecycle.Updates, CallbackKind.Update);
             world.Routines.ResumeAfterFrame();
             world.CompleteDueDelays();

@@ -1,4 +1,5 @@
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Storage;
@@ -15,7 +16,8 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _ownsDataFolder;
 
-    public HeadlessHost(double frameSeconds = 1d / 60d, int screenWidth = 1280, int screenHeight = 720, string? dataFolder = null, SystemLanguage systemLanguage = SystemLanguage.English)
+    public HeadlessHost(double frameSeconds = 1d / 60d, int screenWidth = 1280, int screenHeight = 720, string? dataFolder = null, SystemLanguage systemLanguage = SystemLanguage.English,
+        IAudioBackend? audioBackend = null)
     {
         Clock = new TestClock(frameSeconds);
         Input = new ScriptedInputBackend();
@@ -28,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Log = log,
             InputBackend = Input,
+            AudioBackend = audioBackend,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             DataFolder = new DataFolder(DataFolderPath),

@@ -1,10 +1,13 @@
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Physics;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Routines;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.Storage;
+using Cindervale.Engine.UI;
 
 namespace Cindervale.Engine.Core;
 
@@ -33,6 +36,8 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         SynchronizationContext = new MainThreadSynchronizationContext(Log.Exception);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Ui = new UiEventSystem(Input);
+        Audio = new AudioSystem(options.AudioBackend);
         var dataFolder = options.DataFolder ?? DataFolder.Resolve(null);
         Prefs = new KeyValueStore(dataFolder, Log);
         var language = options.SystemLanguage ?? SystemLanguageDetector.Detect(null);
@@ -58,6 +63,17 @@ public sealed class World
     public RoutineScheduler Routines { get; }
 
     public ScreenSize Screen { get; }
+
+    /// <summary>Canvases and pointer routing.</summary>
+    public UiEventSystem Ui { get; }
+
+    /// <summary>The audio back end and the listener's volume and pause.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>Ambient and sky colours and everything the host draws.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
 
     /// <summary>The key-value store (prefs.json in the data folder).</summary>
     public KeyValueStore Prefs { get; }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Audio;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Storage;
@@ -13,6 +14,9 @@ public sealed class WorldOptions
 
     /// <summary>Feeds the input state each frame; a scripted back end by default.</summary>
     public IInputBackend? InputBackend { get; init; }
+
+    /// <summary>Makes the audio model heard; silent by default.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
 
     /// <summary>Where records, settings and the log live; the host resolves it (tests pass a temporary folder).</summary>
     public DataFolder? DataFolder { get; init; }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Cindervale.Engine.Core;
+
+namespace Cindervale.Engine.UI;
+
+/// <summary>
+/// A screen-space overlay: its subtree is drawn over the 3D view, scaled from <see cref="ReferenceResolution"/>
+/// to the window (matching width and height halfway on a log scale, so 1280x720 gives 2/3). Canvases draw in
+/// ascending <see cref="SortOrder"/>, and inside one canvas in hierarchy order, later on top.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private CanvasElement[] _elements = new CanvasElement[64];
+    private int _elementCount;
+
+    public int SortOrder { get; set; }
+
+    public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
+
+    /// <summary>0 follows the width, 1 the height.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = World.Screen;
+            return RectMath.ScaleFactor(new Vector2(screen.Width, screen.Height), ReferenceResolution, MatchWidthOrHeight);
+        }
+    }
+
+    /// <summary>The whole window, in canvas units.</summary>
+    public ScreenRect RootRect
+    {
+        get
+        {
+            var screen = World.Screen;
+            float scale = ScaleFactor;
+            return new ScreenRect(0f, 0f, screen.Width / scale, screen.Height / scale);
+        }
+    }
+
+    /// <summary>The graphics as of the last <see cref="BuildElements"/>, in drawing order.</summary>
+    public ReadOnlySpan<CanvasElement> Elements => _elements.AsSpan(0, _elementCount);
+
+    /// <summary>
+    /// Walks the subtree now: lays out layout groups, resolves every rectangle and multiplies group opacity.
+    /// Only enabled graphics on active objects are listed. Allocation-free once the list has grown to size.
+    /// </summary>
+    public ReadOnlySpan<CanvasElement> BuildElements()
+    {
+        _elementCount = 0;
+        float scale = ScaleFactor;
+        Walk(Transform, RootRect, scale, 1f, true, isRoot: true);
+        return Elements;
+    }
+
+    protected override void OnEnable() => World.Ui.Register(this);
+
+    protected override void OnDisable()
+    {
+        World.Ui.Unregister(this);
+        _elementCount = 0;
+    }
+
+    private void Walk(Transform transform, ScreenRect parentRect, float scale, float opacity, bool blocks, bool isRoot)
+    {
+        var gameObject = transform.GameObject;
+        if (!gameObject.ActiveSelf || (!isRoot && gameObject.GetComponent<Canvas>() is not null))
+        {
+            // A canvas further down draws itself.
+            return;
+        }
+
+        var components = gameObject.Components;
+        ScreenRect rect = parentRect;
+        LayoutGroup? layout = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform rectTransform when !isRoot:
+                    rect = rectTransform.ResolveIn(parentRect);
+                    break;
+                case CanvasGroup group when group.Enabled:
+                    opacity *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    break;
+                case LayoutGroup group when group.Enabled:
+                    layout = group;
+                    break;
+            }
+        }
+
+        layout?.Arrange(rect);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
+            {
+                Add(new CanvasElement(graphic, rect.Scaled(scale), opacity, blocks && graphic.RaycastTarget, scale));
+            }
+        }
+
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            Walk(transform.GetChild(i), rect, scale, opacity, blocks, isRoot: false);
+        }
+    }
+
+    private void Add(in CanvasElement element)
+    {
+        if (_elementCount == _elements.Length)
+        {
+            Array.Resize(ref _elements, _elements.Length * 2);
+        }
+
+        _elements[_elementCount++] = element;
+    }
+}

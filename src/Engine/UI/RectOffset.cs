@@ -1,0 +1,4 @@
+namespace Cindervale.Engine.UI;
+
+/// <summary>Inner margins of a layout group, in canvas units.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom);
