@@ -83,6 +83,11 @@ public class UiFrameBenchmark
         {
             Frame();
         }
+
+        if (_lastValue == 0f)
+        {
+            throw new InvalidOperationException("The mouse path never dragged a slider, so pointer routing would not be measured.");
+        }
     }
 
     [Benchmark]

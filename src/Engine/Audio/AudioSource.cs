@@ -16,6 +16,7 @@ public sealed class AudioSource : Component
     private bool _playing;
     private bool _paused;
     private int _voice;
+    private float _heardVolume;
 
     public AudioClip? Clip
     {
@@ -46,7 +47,7 @@ public sealed class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             if (_playing)
             {
-                Backend.SetVolume(Voice, _volume);
+                SendVolume();
             }
         }
     }
@@ -99,6 +100,9 @@ public sealed class AudioSource : Component
 
     private IAudioBackend Backend => World.Audio.Backend;
 
+    /// <summary>The own volume under the track's mixer volume.</summary>
+    private float HeardVolume => _volume * World.Audio.GetTrackVolume(Track);
+
     private int Voice => _voice == 0 ? _voice = World.Audio.NextVoice() : _voice;
 
     /// <summary>Starts the clip from the beginning, also when it was already playing or paused.</summary>
@@ -119,7 +123,8 @@ public sealed class AudioSource : Component
         _playing = true;
         _paused = false;
         Time = 0f;
-        Backend.Play(Voice, _clip, 0f, _volume, _pitch, _loop, Track);
+        _heardVolume = HeardVolume;
+        Backend.Play(Voice, _clip, 0f, _heardVolume, _pitch, _loop, Track);
     }
 
     public void Pause()
@@ -156,6 +161,11 @@ public sealed class AudioSource : Component
 
     protected override void Update()
     {
+        if (_playing && HeardVolume != _heardVolume)
+        {
+            SendVolume();
+        }
+
         if (!_playing || _paused || _clip is null || World.Audio.ListenerPaused)
         {
             return;
@@ -178,4 +188,10 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    private void SendVolume()
+    {
+        _heardVolume = HeardVolume;
+        Backend.SetVolume(Voice, _heardVolume);
+    }
 }

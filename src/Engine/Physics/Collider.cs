@@ -65,6 +65,9 @@ public abstract class Collider : Component
     /// <summary>Index in the physics world's list of static colliders, or -1.</summary>
     internal int StaticSlot { get; set; } = -1;
 
+    /// <summary>The physics step in which code last placed this static collider.</summary>
+    internal int PlacedStep { get; set; } = -1;
+
     /// <summary>The primitive Jitter2 shape for this collider at a world scale, centred on the collider.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 

@@ -9,7 +9,7 @@ namespace Cindervale.Engine.Physics;
 /// Jitter2's two collision filters. The broad phase drops pairs the layer matrix keeps apart. Jitter2 only
 /// tests pairs with an awake dynamic body; in the narrow phase a trigger pair is recorded and dropped so
 /// nothing is pushed, and a solid pair is recorded as a contact. A trigger pair without an awake dynamic
-/// body (a kinematic body, or a body asleep inside) is tested here, and a sleeping contact is carried over.
+/// body (a kinematic body, or a body asleep inside) is tested here.
 /// </summary>
 internal sealed class PairFilter(LayerCollisionMatrix layers, PairTracker triggers, PairTracker contacts)
     : IBroadPhaseFilter, INarrowPhaseFilter
@@ -47,11 +47,6 @@ internal sealed class PairFilter(LayerCollisionMatrix layers, PairTracker trigge
             }
 
             return false;
-        }
-
-        if (dataA.MotionType == MotionType.Dynamic || dataB.MotionType == MotionType.Dynamic)
-        {
-            contacts.KeepIfPresent(a, b);
         }
 
         return true;

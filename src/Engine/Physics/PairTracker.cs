@@ -22,24 +22,29 @@ internal sealed class PairTracker
         }
     }
 
-    /// <summary>Carries a pair of the last step into this one (a body asleep on it is not tested again).</summary>
-    public void KeepIfPresent(Collider a, Collider b)
-    {
-        ulong key = PairEntry.KeyOf(a, b);
-        if (_previousIndex.TryGetValue(key, out int index) && _currentIndex.TryAdd(key, _current.Count))
-        {
-            _current.Add(_previous[index]);
-        }
-    }
-
-    /// <summary>Reports exits first, then enters and stays in the order found, and starts the next step.</summary>
-    public void Dispatch(IPairListener listener)
+    /// <summary>
+    /// Reports exits first, then enters and stays in the order found, and starts the next step. Jitter2 stops
+    /// testing pairs in which nothing is awake, so a missing pair whose sides both rest, unmoved in
+    /// <paramref name="step"/>, still stays.
+    /// </summary>
+    public void Dispatch(IPairListener listener, int step)
     {
         for (int i = 0; i < _previous.Count; i++)
         {
-            if (!_currentIndex.ContainsKey(_previous[i].Key))
+            PairEntry pair = _previous[i];
+            if (_currentIndex.ContainsKey(pair.Key))
             {
-                listener.OnPair(PairPhase.Exit, _previous[i]);
+                continue;
+            }
+
+            if (Rests(pair.First, step) && Rests(pair.Second, step))
+            {
+                _currentIndex.Add(pair.Key, _current.Count);
+                _current.Add(pair);
+            }
+            else
+            {
+                listener.OnPair(PairPhase.Exit, pair);
             }
         }
 
@@ -53,5 +58,16 @@ internal sealed class PairTracker
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         _current.Clear();
         _currentIndex.Clear();
+    }
+
+    private static bool Rests(Collider collider, int step)
+    {
+        if (collider.Shape is not { } shape || collider.PlacedStep == step || collider.AttachedRigidbody?.PlacedStep == step)
+        {
+            return false;
+        }
+
+        Jitter2.Dynamics.RigidBody body = shape.RigidBody;
+        return body.MotionType == Jitter2.Dynamics.MotionType.Static || !body.IsActive;
     }
 }

@@ -46,6 +46,9 @@ public sealed class PhysicsWorld
 
     public World World { get; }
 
+    /// <summary>Steps run so far: the number of the step running now, or of the next one between steps.</summary>
+    internal int StepNumber { get; private set; }
+
     /// <summary>Acceleration of every body that uses gravity, m/s²; (0, -9.81, 0) by default.</summary>
     public Vector3 Gravity
     {
@@ -111,12 +114,14 @@ public sealed class PhysicsWorld
         {
             _bodies[i].AfterStep();
         }
+
+        StepNumber++;
     }
 
     internal void DispatchCallbacks()
     {
-        _triggers.Dispatch(_triggerCallbacks);
-        _contacts.Dispatch(_contactCallbacks);
+        _triggers.Dispatch(_triggerCallbacks, StepNumber - 1);
+        _contacts.Dispatch(_contactCallbacks, StepNumber - 1);
     }
 
     internal void Add(Collider collider)
@@ -210,8 +215,9 @@ public sealed class PhysicsWorld
             Remove(collider);
         }
 
-        _jitter.Remove(body.Body!);
+        RigidBody jitterBody = body.Body!;
         body.Detach();
+        _jitter.Remove(jitterBody);
         RemoveBodyAt(body.Slot);
         body.Slot = -1;
         // Colliders still switched on fall back to a farther body or become static.
@@ -266,6 +272,7 @@ public sealed class PhysicsWorld
         }
 
         RigidBody staticBody = collider.StaticBody!;
+        collider.PlacedStep = StepNumber;
         staticBody.Position = ToJitter(transform.TransformPoint(collider.Center));
         staticBody.Orientation = ToJitter(transform.Rotation);
         collider.SyncedVersion = transform.Version;

@@ -176,6 +176,9 @@ public sealed class Rigidbody : Component
 
     internal int SyncedVersion { get; private set; }
 
+    /// <summary>The physics step in which code last placed or moved this body.</summary>
+    internal int PlacedStep { get; private set; } = -1;
+
     /// <summary>Moves the body to <paramref name="position"/> during the next physics step.</summary>
     public void MovePosition(Vector3 position)
     {
@@ -275,6 +278,11 @@ public sealed class Rigidbody : Component
         }
 
         bool kinematic = _isKinematic;
+        if (_targetPosition.HasValue || _targetRotation.HasValue)
+        {
+            PlacedStep = World.Physics.StepNumber;
+        }
+
         if (kinematic && (_targetPosition.HasValue || _targetRotation.HasValue))
         {
             _restoreVelocities = true;
@@ -371,6 +379,7 @@ public sealed class Rigidbody : Component
     private void TakeTransformPose()
     {
         RigidBody body = _body!;
+        PlacedStep = World.Physics.StepNumber;
         _syncedPosition = Transform.Position;
         _syncedRotation = Transform.Rotation;
         body.Position = ToJitter(_syncedPosition);

@@ -15,6 +15,4 @@ public sealed class Material
         get => _opacity;
         set => _opacity = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
     }
-
-    public bool IsTransparent => _opacity < 1f;
 }

@@ -6,7 +6,9 @@ namespace Cindervale.Engine.UI;
 /// <summary>
 /// A screen-space overlay: its subtree is drawn over the 3D view, scaled from <see cref="ReferenceResolution"/>
 /// to the window (matching width and height halfway on a log scale, so 1280x720 gives 2/3). Canvases draw in
-/// ascending <see cref="SortOrder"/>, and inside one canvas in hierarchy order, later on top.
+/// ascending <see cref="SortOrder"/>, and inside one canvas in hierarchy order, later on top. An object's
+/// local scale (x, y) scales what is drawn of it and its subtree about its pivot, without moving the layout
+/// (as a button's press punch should); <see cref="RectTransform.Rect"/> stays the unscaled layout rectangle.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -52,7 +54,7 @@ public sealed class Canvas : Component
     {
         _elementCount = 0;
         float scale = ScaleFactor;
-        Walk(Transform, RootRect, scale, 1f, true, isRoot: true);
+        Walk(Transform, RootRect, new Mapping(new Vector2(scale), Vector2.Zero), 1f, true, isRoot: true);
         return Elements;
     }
 
@@ -64,7 +66,7 @@ public sealed class Canvas : Component
         _elementCount = 0;
     }
 
-    private void Walk(Transform transform, ScreenRect parentRect, float scale, float opacity, bool blocks, bool isRoot)
+    private void Walk(Transform transform, ScreenRect parentRect, Mapping toPixels, float opacity, bool blocks, bool isRoot)
     {
         var gameObject = transform.GameObject;
         if (!gameObject.ActiveSelf || (!isRoot && gameObject.GetComponent<Canvas>() is not null))
@@ -75,6 +77,7 @@ public sealed class Canvas : Component
 
         var components = gameObject.Components;
         ScreenRect rect = parentRect;
+        Vector2 pivot = new(0.5f, 0.5f);
         LayoutGroup? layout = null;
         for (int i = 0; i < components.Count; i++)
         {
@@ -82,6 +85,7 @@ public sealed class Canvas : Component
             {
                 case RectTransform rectTransform when !isRoot:
                     rect = rectTransform.ResolveIn(parentRect);
+                    pivot = rectTransform.Pivot;
                     break;
                 case CanvasGroup group when group.Enabled:
                     opacity *= group.Alpha;
@@ -94,18 +98,33 @@ public sealed class Canvas : Component
         }
 
         layout?.Arrange(rect);
+        Vector3 localScale = transform.LocalScale;
+        if (!isRoot && (localScale.X != 1f || localScale.Y != 1f))
+        {
+            toPixels = toPixels.ScaledAbout(rect.Min + rect.Size * pivot, new Vector2(localScale.X, localScale.Y));
+        }
+
+        ScreenRect pixels = RectMath.Map(rect, toPixels.Scale, toPixels.Offset);
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
             {
-                Add(new CanvasElement(graphic, rect.Scaled(scale), opacity, blocks && graphic.RaycastTarget, scale));
+                Add(new CanvasElement(graphic, pixels, opacity, blocks && graphic.RaycastTarget, MathF.Abs(toPixels.Scale.Y)));
             }
         }
 
         for (int i = 0; i < transform.ChildCount; i++)
         {
-            Walk(transform.GetChild(i), rect, scale, opacity, blocks, isRoot: false);
+            Walk(transform.GetChild(i), rect, toPixels, opacity, blocks, isRoot: false);
         }
+    }
+
+    /// <summary>Canvas units to pixels, per axis: x * Scale + Offset.</summary>
+    private readonly record struct Mapping(Vector2 Scale, Vector2 Offset)
+    {
+        /// <summary>This mapping applied after scaling by <paramref name="factor"/> about <paramref name="point"/>.</summary>
+        public Mapping ScaledAbout(Vector2 point, Vector2 factor) =>
+            new(Scale * factor, point * (Vector2.One - factor) * Scale + Offset);
     }
 
     private void Add(in CanvasElement element)

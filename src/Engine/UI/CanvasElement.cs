@@ -26,7 +26,7 @@ public readonly struct CanvasElement
     /// <summary>The graphic's colour with the groups' opacity applied: what to draw with.</summary>
     public Color Color => Graphic.Color.WithAlphaMultiplied(Opacity);
 
-    /// <summary>Pixels per canvas unit, for font sizes.</summary>
+    /// <summary>Pixels per canvas unit (vertically, with any local scale above), for font sizes.</summary>
     public float Scale { get; }
 
     /// <summary>A raycast target not inside a group that lets pointers through.</summary>

@@ -30,6 +30,16 @@ public static class RectMath
         return pivotPoint - Vector2.Lerp(regionMin, regionMax, pivot);
     }
 
+    /// <summary>The rectangle after x' = x * scale + offset on each axis; a mirrored rectangle keeps a positive size.</summary>
+    public static ScreenRect Map(in ScreenRect rect, Vector2 scale, Vector2 offset)
+    {
+        Vector2 a = rect.Min * scale + offset;
+        Vector2 b = rect.Max * scale + offset;
+        Vector2 min = Vector2.Min(a, b);
+        Vector2 size = Vector2.Abs(b - a);
+        return new ScreenRect(min.X, min.Y, size.X, size.Y);
+    }
+
     /// <summary>
     /// Canvas units per screen pixel are the inverse of this. The screen is compared with the reference
     /// resolution on a log scale, blending the width ratio and the height ratio by <paramref name="matchWidthOrHeight"/>

@@ -1,7 +1,7 @@
 namespace Cindervale.Engine.UI;
 
 /// <summary>
-/// An image in memory, made by code: rows bottom to top, 4 bytes (R, G, B, A) per pixel. The pixels are
+/// An image in memory, made by code: rows top to bottom as image files keep them, 4 bytes (R, G, B, A) per pixel. The pixels are
 /// copied in, so the sprite never changes after construction and a back end may upload it once.
 /// </summary>
 public sealed class Sprite

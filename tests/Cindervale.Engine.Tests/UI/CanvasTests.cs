@@ -45,6 +45,27 @@ public class CanvasTests
     }
 
     [Fact]
+    public void LocalScale_ScalesTheDrawnSubtreeAboutThePivot_LeavingTheLayoutRect()
+    {
+        var ui = new UiFixture();
+        var button = ui.Box("Button", 100, 100, 200, 100);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(200, 150);
+        ui.Box("Icon", 0, 0, 20, 20, button);
+        button.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+
+        ReadOnlySpan<CanvasElement> elements = ui.Canvas.BuildElements();
+
+        // centre stays at (200, 150); the icon at the button's lower-left corner moves with the scale
+        Assert.Equal(new ScreenRect(50, 125, 300, 50), elements[0].ScreenRect);
+        Assert.Equal(new ScreenRect(50, 125, 30, 10), elements[1].ScreenRect);
+        Assert.Equal(new ScreenRect(100, 100, 200, 100), rect.Rect);
+        Assert.Equal(0.5f, elements[1].Scale);
+        Assert.Same(button, ui.World.Ui.Raycast(new Vector2(340, 170)));
+    }
+
+    [Fact]
     public void SetScreenPosition_PutsThePivotUnderAPixel_OnAScaledCanvas()
     {
         var ui = new UiFixture(width: 960, height: 540);

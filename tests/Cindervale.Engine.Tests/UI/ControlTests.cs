@@ -49,20 +49,52 @@ public class ControlTests
     }
 
     [Fact]
-    public void Dropdown_ClickStepsToTheNextOption_WrappingAround()
+    public void Dropdown_ClickOpensTheOptionsBelow_AndClickingOneChoosesIt()
     {
         var ui = new UiFixture();
-        var dropdown = ui.Box("Quality", 0, 0, 200, 50).AddComponent<Dropdown>();
-        dropdown.Options.AddRange(["Low", "High"]);
+        var dropdown = ui.Box("Quality", 100, 500, 200, 50).AddComponent<Dropdown>();
+        dropdown.Options.AddRange(["Low", "Medium", "High"]);
         var changes = new List<int>();
         dropdown.OnValueChanged += changes.Add;
 
-        for (int i = 0; i < 2; i++)
-        {
-            ui.Mouse(10, 10, pressed: true);
-            ui.Mouse(10, 10, released: true);
-        }
+        Click(ui, 150, 525);
+        bool opened = dropdown.IsExpanded;
+        var rows = ui.World.Ui.Canvases[^1].BuildElements().ToArray()
+            .Where(e => e.Graphic is Label).Select(e => (((Label)e.Graphic).Text, e.ScreenRect.Y)).ToList();
+        Click(ui, 150, 400);
+        ui.Host.RunFrames(1);
 
-        Assert.Equal([1, 0], changes);
+        Assert.True(opened);
+        Assert.Equal([("Low", 450f), ("Medium", 400f), ("High", 350f)], rows);
+        Assert.Equal([2], changes);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Single(ui.World.Ui.Canvases);
+    }
+
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(150, 25)]
+    public void Dropdown_ClickBesideTheOpenList_ClosesItUnchanged(float x, float y)
+    {
+        var ui = new UiFixture();
+        // too close to the bottom for the list to fit below: it opens above
+        var dropdown = ui.Box("Language", 100, 0, 200, 50).AddComponent<Dropdown>();
+        dropdown.Options.AddRange(["Русский", "English"]);
+        var changes = new List<int>();
+        dropdown.OnValueChanged += changes.Add;
+        Click(ui, 150, 25);
+        float listBottom = ui.World.Ui.Canvases[^1].BuildElements()[1].ScreenRect.Y;
+
+        Click(ui, x, y);
+
+        Assert.Equal(50f, listBottom);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Empty(changes);
+    }
+
+    private static void Click(UiFixture ui, float x, float y)
+    {
+        ui.Mouse(x, y, pressed: true);
+        ui.Mouse(x, y, released: true);
     }
 }

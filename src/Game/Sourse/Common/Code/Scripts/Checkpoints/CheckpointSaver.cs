@@ -1,0 +1,97 @@
+using Cindervale.Engine.Core;
+using Sources.Core.Save.Data;
+using Tarnveld.Level;
+using Tarnveld.Level.Loader;
+using Tarnveld.Level.Model;
+
+namespace Tarnveld;
+
+/// <summary>
+/// Stores the list position of the furthest checkpoint reached in the course's progress entry and never
+/// moves it back; a progress reset sets it to -1 and zeroes the current deaths.
+/// </summary>
+public class CheckpointSaver : Component
+{
+    private SceneLevel? _sceneLevel;
+    private LevelData? _data;
+    private int _maxValue;
+
+    /// <summary>Set in the scene.</summary>
+    public CheckpointsCollector? CheckpointsCollector { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+
+    protected override void OnEnable()
+    {
+        _sceneLevel = new SceneLevel(new JsonSaverData<AvailableLevels>(), LevelName.Get);
+        _data = _sceneLevel.LoadData();
+        _maxValue = _sceneLevel.LoadData().Level;
+        if (ReseterCheckpointProgress is not null)
+        {
+            ReseterCheckpointProgress.OnResetProgress += Reset;
+        }
+        if (CheckpointsCollector is not null)
+        {
+            CheckpointsCollector.OnSetCheckpoint += OnCheckpointReached;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ReseterCheckpointProgress is not null)
+        {
+            ReseterCheckpointProgress.OnResetProgress -= Reset;
+        }
+        if (CheckpointsCollector is not null)
+        {
+            CheckpointsCollector.OnSetCheckpoint -= OnCheckpointReached;
+        }
+        if (_sceneLevel is not null)
+        {
+            _data = _sceneLevel.LoadData();
+            _sceneLevel.SaveData(_data);
+        }
+    }
+
+    private void OnCheckpointReached()
+    {
+        if (CheckpointsCollector is null || _sceneLevel is null)
+        {
+            return;
+        }
+        CheckpointsCollector.TryGetAllCheckpoints(out var checkpoints);
+        if (!CheckpointsCollector.TryGetCheckpoint(out var current))
+        {
+            return;
+        }
+        var position = checkpoints.IndexOf(current!);
+        Log.Info("SAVE!");
+        var value = new SavableLevelLimitation(position, 0, checkpoints.Count).GiveSavedIndex();
+        var stored = _sceneLevel.LoadData();
+        Log.Info("LOAD DATA: " + stored.Level + " / " + value);
+        if (_maxValue > value)
+        {
+            return;
+        }
+        Log.Info("SAVE!");
+        _data = _sceneLevel.LoadData();
+        _data.Level = value;
+        _sceneLevel.SaveData(_data);
+        _maxValue = value;
+    }
+
+    private void Reset()
+    {
+        if (_sceneLevel is null)
+        {
+            return;
+        }
+        Log.Info("RESET!");
+        _data = _sceneLevel.LoadData();
+        _data.Level = -1;
+        _sceneLevel.SaveData(_data);
+        _data.CurrentDeathCount = 0;
+        _sceneLevel.SaveData(_data);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Cindervale.Engine.Core;
+using Sources.Core.Save.Data;
+using Tarnveld.Level;
+using Tarnveld.Level.Loader;
+using Tarnveld.Level.Model;
+
+namespace Tarnveld;
+
+/// <summary>
+/// Where the player spawns: the course's start position, or the spawn point of the furthest stored
+/// checkpoint. In the hub it is always the start position and the record is not read.
+/// </summary>
+public class GetterCheckpointPosition : Component
+{
+    private bool _isCurrentSceneIsHub;
+    private int _checkpointsCount;
+    private int _lastCheckpointIndex;
+    private SceneLevel? _sceneLevel;
+    private int _maxIndex = -1;
+    private bool _warnedBeyondList;
+
+    /// <summary>Set in the scene.</summary>
+    public CheckpointsCollector? CheckpointsCollector { get; set; }
+
+    /// <summary>Set in the scene: the course's start position, also the hub's spawn position.</summary>
+    public Transform? ZeroCheckpoint { get; set; }
+
+    public string HubSceneName { get; set; } = "Hub";
+
+    public Vector3 GetCheckPoint()
+    {
+        var zero = ZeroCheckpoint?.Position ?? Transform.Position;
+        _isCurrentSceneIsHub = World.Scenes.ActiveScene.Name == HubSceneName;
+        if (_isCurrentSceneIsHub || CheckpointsCollector is null || !CheckpointsCollector.TryGetAllCheckpoints(out var checkpoints))
+        {
+            return zero;
+        }
+        _sceneLevel ??= CreateSceneLevel();
+        var level = _sceneLevel.LoadData().Level;
+        if (level >= _maxIndex)
+        {
+            _maxIndex = level;
+        }
+        Log.Info(_maxIndex + " INDEX");
+        _checkpointsCount = checkpoints.Count;
+        _lastCheckpointIndex = _maxIndex;
+        if (level < 0 || _checkpointsCount == 0)
+        {
+            return zero;
+        }
+        return SpawnPositionOf(checkpoints) ?? zero;
+    }
+
+    // Built before the respawner can ask, whatever the order of first-frame steps.
+    protected override void Awake() => _sceneLevel = CreateSceneLevel();
+
+    protected override void Start() => _isCurrentSceneIsHub = World.Scenes.ActiveScene.Name == HubSceneName;
+
+    private static SceneLevel CreateSceneLevel() => new(new JsonSaverData<AvailableLevels>(), LevelName.Get);
+
+    private Vector3? SpawnPositionOf(List<Checkpoint> checkpoints)
+    {
+        var position = _lastCheckpointIndex;
+        if (position >= _checkpointsCount)
+        {
+            // A course whose list became shorter than the stored progress: use its last checkpoint.
+            if (!_warnedBeyondList)
+            {
+                Log.Warning($"GetterCheckpointPosition : GetCheckPoint : stored level {position} is beyond the {_checkpointsCount} checkpoints; spawning at the last one");
+                _warnedBeyondList = true;
+            }
+            position = _checkpointsCount - 1;
+        }
+        return checkpoints[position].SpawnPoint?.GetPosition();
+    }
+}

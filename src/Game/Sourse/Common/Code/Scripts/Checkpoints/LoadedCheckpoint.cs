@@ -1,0 +1,16 @@
+using Cindervale.Engine.Core;
+
+namespace Tarnveld;
+
+/// <summary>Hands the collector the start checkpoint, if the play mode has one.</summary>
+public class LoadedCheckpoint : Component
+{
+    /// <summary>Set in the scene.</summary>
+    public LoaderStartCheckpoint? LoaderStartCheckpoint { get; set; }
+
+    public bool TryGiveCurrentCheckpoint(out Checkpoint? checkpoint)
+    {
+        checkpoint = LoaderStartCheckpoint?.LoadCheckpoint();
+        return checkpoint is not null;
+    }
+}

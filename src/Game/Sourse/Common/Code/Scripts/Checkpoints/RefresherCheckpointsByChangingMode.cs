@@ -1,0 +1,31 @@
+using Cindervale.Engine.Core;
+
+namespace Tarnveld;
+
+/// <summary>Re-arms the checkpoint zones on every play-mode switch.</summary>
+public class RefresherCheckpointsByChangingMode : Component
+{
+    /// <summary>Set in the scene.</summary>
+    public RefresherPassedCheckpoints? RefresherPassedCheckpoints { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public ChooserFactory? ChooserFactory { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (ChooserFactory is not null)
+        {
+            ChooserFactory.OnChooseMode += Refresh;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ChooserFactory is not null)
+        {
+            ChooserFactory.OnChooseMode -= Refresh;
+        }
+    }
+
+    private void Refresh() => RefresherPassedCheckpoints?.RefreshPassedCheckPoints();
+}

@@ -1,0 +1,7 @@
+namespace Tarnveld;
+
+/// <summary>Stores a play mode's start level.</summary>
+public interface ISaver
+{
+    void Save(ISavableLevel savableLevel);
+}

@@ -1,0 +1,19 @@
+using Cindervale.Engine.Core;
+
+namespace Tarnveld;
+
+public sealed class SaverSpeedrunLevel : ISaver
+{
+    private readonly SpeedrunLoadedLevel _store;
+
+    public SaverSpeedrunLevel(SpeedrunLoadedLevel store)
+    {
+        _store = store;
+    }
+
+    public void Save(ISavableLevel savableLevel)
+    {
+        _store.Level = savableLevel.GiveSavedIndex();
+        World.Current.Log.Info(_store.Level + " NEW LEVEL BY SPEEDRUN!");
+    }
+}

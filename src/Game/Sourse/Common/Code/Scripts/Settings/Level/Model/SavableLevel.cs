@@ -1,0 +1,16 @@
+namespace Tarnveld.Level.Model;
+
+/// <summary>A course's progress under its scene name.</summary>
+[Serializable]
+public sealed class SavableLevel
+{
+    public string Name;
+    public LevelData LevelData;
+
+    /// <param name="levelData">Null (an entry stored without progress) reads as fresh progress.</param>
+    public SavableLevel(string name, LevelData levelData)
+    {
+        Name = name;
+        LevelData = levelData ?? new LevelData();
+    }
+}

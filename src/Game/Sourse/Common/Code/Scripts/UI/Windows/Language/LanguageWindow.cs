@@ -1,0 +1,6 @@
+namespace Sourse.Common.WindowUI.Language;
+
+/// <summary>The language button's window.</summary>
+public sealed class LanguageWindow : Window
+{
+}

@@ -1,0 +1,71 @@
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Platform.RichText;
+using Cindervale.Game.Tests.Support;
+using Tarnveld;
+using Tarnveld.Sourse;
+
+namespace Cindervale.Game.Tests.Checkpoints;
+
+public class CheckpointTests
+{
+    private static List<string> Analytics(CourseFixture course) =>
+        course.Log.Messages(LogLevel.Info).Where(m => m.StartsWith("Analytics ")).ToList();
+
+    [Fact]
+    public void Checkpoints_AreNumberedFromOne_AndNoneIsCurrentBeforeATouch()
+    {
+        using var course = new CourseFixture();
+        Assert.Equal(new[] { "1", "2", "3" }, course.Checkpoints.Select(c => c.GetComponent<RichTextLabel>()!.Text));
+        Assert.False(course.Collector.TryGetCheckpoint(out _));
+        Assert.True(course.Collector.TryGetAllCheckpoints(out var all));
+        Assert.Equal(course.Checkpoints, all);
+    }
+
+    [Theory]
+    [InlineData("Level_01_brix", "level_road_")]
+    [InlineData("Scorchspire_brix", "level_tower_")]
+    public void Touch_MakesItCurrent_AndReportsToServiceBThenA(string scene, string prefix)
+    {
+        using var course = new CourseFixture(scene);
+        course.Touch(1);
+        Assert.True(course.Collector.TryGetCheckpoint(out var current));
+        Assert.Same(course.Checkpoints[1], current);
+        Assert.Equal(new[] { $"Analytics ServiceB: {prefix}2", $"Analytics ServiceA: {prefix}2" }, Analytics(course));
+        Assert.Contains("Checkpoint trigger", course.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void SecondTouchWithoutRearm_DoesNothing()
+    {
+        using var course = new CourseFixture();
+        var ads = course.World.CreateObject("Ads").AddComponent<AdsShower>();
+        var requests = new List<AdRequest>();
+        ads.RequestReceived += requests.Add;
+        course.Touch(0);
+        var linesAfterFirst = course.Log.Entries.Count;
+        course.Touch(0);
+        Assert.Equal(linesAfterFirst, course.Log.Entries.Count);
+        Assert.Equal(new[] { AdRequest.WithDelay }, requests);
+    }
+
+    [Fact]
+    public void ModeSwitch_RearmsEveryZone()
+    {
+        using var course = new CourseFixture();
+        course.Touch(0);
+        course.Chooser.ChooseMode(SaveSysyemType.Yandex);
+        course.Log.Clear();
+        course.Touch(0);
+        Assert.Contains("Checkpoint trigger", course.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void WithoutAScheduler_ATouchStillWorks()
+    {
+        using var course = new CourseFixture();
+        course.Touch(2);
+        Assert.Null(AdsShower.Instance);
+        Assert.False(course.Log.HasErrors);
+        Assert.Equal(2, Analytics(course).Count);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Game.Tests.Support;
+using Tarnveld.Level.Model;
+
+namespace Cindervale.Game.Tests.Checkpoints;
+
+public class FurthestCheckpointTests
+{
+    private static string[] SaverLines(CourseFixture course) =>
+        course.Log.Messages(LogLevel.Info).Where(m => m == "SAVE!" || m.StartsWith("LOAD DATA: ")).ToArray();
+
+    private static LevelData Stored(CourseFixture course, string scene = "Level_01_brix")
+    {
+        var text = File.ReadAllText(Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json"));
+        var record = System.Text.Json.JsonSerializer.Deserialize<AvailableLevels>(text, Cindervale.Engine.Storage.JsonDefaults.Options)!;
+        return record.SavableLevels.Single(l => l.Name == scene).LevelData;
+    }
+
+    [Fact]
+    public void Touches_StoreTheFurthest_AndNeverMoveBack()
+    {
+        using var course = new CourseFixture();
+        course.Touch(0);
+        Assert.Equal(new[] { "SAVE!", "LOAD DATA: -1 / 0", "SAVE!" }, SaverLines(course));
+        course.Log.Clear();
+        course.Touch(2);
+        Assert.Equal(new[] { "SAVE!", "LOAD DATA: 0 / 2", "SAVE!" }, SaverLines(course));
+        course.Log.Clear();
+        course.Touch(1);
+        Assert.Equal(new[] { "SAVE!", "LOAD DATA: 2 / 1" }, SaverLines(course));
+        Assert.Equal(2, Stored(course).Level);
+    }
+
+    [Fact]
+    public void SpawnPosition_FollowsTheStoredLevel()
+    {
+        using var course = new CourseFixture();
+        Assert.Equal(course.Zero.Position, course.Getter.GetCheckPoint());
+        course.Touch(1);
+        course.Log.Clear();
+        Assert.Equal(course.Checkpoints[1].SpawnPoint!.GetPosition(), course.Getter.GetCheckPoint());
+        Assert.Contains("1 INDEX", course.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void StoredLevelBeyondTheList_SpawnsAtTheLastCheckpoint_WithOneWarning()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cindervale-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "AvailableLevels.json"),
+                """{"SavableLevels":[{"Name":"Level_01_brix","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":7}}]}""");
+            using var course = new CourseFixture(dataFolder: folder);
+            var last = course.Checkpoints[^1].SpawnPoint!.GetPosition();
+            Assert.Equal(last, course.Getter.GetCheckPoint());
+            Assert.Equal(last, course.Getter.GetCheckPoint());
+            Assert.Single(course.Log.Messages(LogLevel.Warning), m => m.Contains("beyond"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Hub_SpawnsAtTheStart_WithoutReadingTheFile()
+    {
+        using var course = new CourseFixture("Hub");
+        File.Delete(Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json"));
+        course.Log.Clear();
+        Assert.Equal(course.Zero.Position, course.Getter.GetCheckPoint());
+        Assert.False(File.Exists(Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json")));
+        Assert.Empty(course.Log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void ProgressReset_WritesLevelMinusOneAndZeroDeaths_InTwoWrites()
+    {
+        using var course = new CourseFixture();
+        course.Touch(2);
+        course.Reseter._resetProgress = true;
+        course.Reseter._resetProgress = true;
+        var resets = 0;
+        course.Reseter.OnResetProgress += () => resets++;
+        course.Host.RunFrames(1);
+        Assert.Equal(1, resets);
+        Assert.Equal(-1, Stored(course).Level);
+        Assert.Single(course.Log.Messages(LogLevel.Info), m => m == "RESET!");
+        Assert.NotEqual(Vector3.Zero, course.Zero.Position);
+    }
+}

@@ -1,0 +1,109 @@
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
+using Cindervale.Game.Tests.Support;
+using Cindervale.Platform.Widgets;
+using Tarnveld;
+
+namespace Cindervale.Game.Tests.Progress;
+
+public class ProgressResetTests
+{
+    private static void Click(Component button) =>
+        ((IPointerClickHandler)button.GetComponent<KitButton>()!).OnPointerClick(new PointerEventData());
+
+    private static ButtonResetProgress AddResetButton(SceneBuilder builder)
+    {
+        var buttonObject = builder.CreateObject("Reset button");
+        var kit = buttonObject.AddComponent<KitButton>();
+        var hover = buttonObject.AddComponent<HoverRelay>();
+        var button = buttonObject.AddComponent<ButtonResetProgress>();
+        button.LeanButton = kit;
+        button.LeanHover = hover;
+        return button;
+    }
+
+    [Fact]
+    public void TwoClicksInOneFrame_RaiseOneReset_HandlersInSubscriptionOrder_ThenTheCourseReloads()
+    {
+        ButtonResetProgress? button = null;
+        using var course = new CourseFixture(extra: (b, c) =>
+        {
+            button = AddResetButton(b);
+            b.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = c.Reseter;
+        });
+        course.Touch(1);
+        var order = new List<string>();
+        course.Reseter.OnResetProgress += () => order.Add("late subscriber");
+        var before = course.World.Scenes.ActiveScene;
+        Click(button!);
+        Click(button!);
+        course.Host.RunFrames(1);
+        Assert.Equal(new[] { "late subscriber" }, order);
+        Assert.Same(before, course.World.Scenes.ActiveScene);
+        course.Host.RunFrames(1);
+        Assert.NotSame(before, course.World.Scenes.ActiveScene);
+        Assert.Equal(course.SceneName, course.World.Scenes.ActiveScene.Name);
+        Assert.Equal(-1, new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<Tarnveld.Level.Model.AvailableLevels>(), course.SceneName).LoadData().Level);
+    }
+
+    [Fact]
+    public void SaverWritesBeforeTheReloaderRequestsTheLoad()
+    {
+        using var course = new CourseFixture(extra: (b, c) =>
+            b.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = c.Reseter);
+        course.Touch(2);
+        course.Log.Clear();
+        course.Reseter.ResetCheckPointProgress();
+        Assert.True(course.World.Scenes.HasPendingLoad);
+        Assert.Contains("RESET!", course.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData("Hub", false)]
+    [InlineData("Level_01_brix", true)]
+    public void ButtonToHubAndResetButton_AreHiddenOnlyInTheHub(string scene, bool shown)
+    {
+        ButtonToHub? toHub = null;
+        ButtonResetProgress? reset = null;
+        using var course = new CourseFixture(scene, extra: (b, _) =>
+        {
+            reset = AddResetButton(b);
+            var hubObject = b.CreateObject("To hub");
+            toHub = hubObject.AddComponent<ButtonToHub>();
+            toHub.LeanButton = hubObject.AddComponent<KitButton>();
+            toHub.LeanHover = hubObject.AddComponent<HoverRelay>();
+        });
+        Assert.Equal(shown, toHub!.GameObject.ActiveSelf);
+        Assert.Equal(shown, reset!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ButtonToHub_LoadsTheHubByItsPath()
+    {
+        ButtonToHub? toHub = null;
+        using var course = new CourseFixture(extra: (b, _) =>
+        {
+            var hubObject = b.CreateObject("To hub");
+            toHub = hubObject.AddComponent<ButtonToHub>();
+            toHub.LeanButton = hubObject.AddComponent<KitButton>();
+            toHub.LeanHover = hubObject.AddComponent<HoverRelay>();
+        });
+        course.World.Scenes.Register(new SceneDefinition("Hub", ButtonToHub.HubPath, _ => { }));
+        Click(toHub!);
+        course.Host.RunFrames(1);
+        Assert.Equal("Hub", course.World.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void CheckpointMarkedPassed_IgnoresThePlayerUntilRearmed()
+    {
+        using var course = new CourseFixture();
+        course.Checkpoints[0].SetPassedStateOnInit();
+        course.Touch(0);
+        Assert.False(course.Collector.TryGetCheckpoint(out _));
+        course.Chooser.ChooseMode(SaveSysyemType.Speedrun);
+        course.Touch(0);
+        Assert.True(course.Collector.TryGetCheckpoint(out _));
+    }
+}

@@ -1,0 +1,81 @@
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Injection;
+using Sources.Common.Installers;
+using Sources.Common.Installers.Installer;
+using Sources.Common.Installers.SceneInstaller;
+using Sourse.Common.WindowUI.Death;
+using Tarnveld;
+using Tarnveld.Model;
+
+namespace Cindervale.Game.Tests.Sourse.Common.Code.Scripts.Router;
+
+/// <summary>Builds a scene the way the game composes one: context, supporting installers, windows, then the scene installer.</summary>
+public sealed class CompositionScene
+{
+    public enum Facade
+    {
+        Active,
+        Inactive,
+        Missing,
+    }
+
+    public bool WithLanguage { get; init; } = true;
+
+    public bool WithLocalization { get; init; } = true;
+
+    public bool WithHubInfo { get; init; }
+
+    public string? HubSceneName { get; init; }
+
+    public Facade Registry { get; init; } = Facade.Active;
+
+    public TextAsset Languages { get; } = new("Languages", "=ru Russian,=en English");
+
+    public FactoryLocalizedObject Localization { get; } = new();
+
+    public List<LanguageType> Cycle { get; } = new() { LanguageType.Ru, LanguageType.En };
+
+    /// <summary>Loads a scene built with <typeparamref name="TInstaller"/> as its composition root and runs its first frame.</summary>
+    public TInstaller Load<TInstaller>(HeadlessHost host, Action<TInstaller>? configure = null)
+        where TInstaller : UiMenuInstaller, new()
+    {
+        TInstaller? installer = null;
+        host.World.Scenes.Register(new SceneDefinition("Composed", "Composed", b =>
+        {
+            b.CreateObject("context").AddComponent<SceneContext>();
+            if (WithLanguage)
+            {
+                var language = b.CreateObject("language").AddComponent<LanguageInstaller>();
+                language.TextAsset = Languages;
+                language.LanguageTypes.AddRange(Cycle);
+            }
+            if (WithLocalization)
+            {
+                b.CreateObject("localization").AddComponent<LocalizationInstaller>().FactoryLocalizedObject = Localization;
+            }
+            if (WithHubInfo)
+            {
+                var hubInfo = b.CreateObject("hub info").AddComponent<HubInfoInstaller>();
+                if (HubSceneName is not null)
+                {
+                    hubInfo.SceneName = HubSceneName;
+                }
+            }
+            if (Registry != Facade.Missing)
+            {
+                var windows = b.CreateObject("windows");
+                var facade = windows.AddComponent<UiWindowsFacade>();
+                facade.Windows = new[] { b.CreateObject("death", windows.Transform).AddComponent<DeathWindow>() };
+                windows.SetActive(Registry == Facade.Active);
+            }
+            installer = b.CreateObject("installer").AddComponent<TInstaller>();
+            configure?.Invoke(installer);
+        }));
+        host.World.Scenes.Load("Composed");
+        host.RunFrames(1);
+        return installer!;
+    }
+
+    public static DiContainer ContainerOf(HeadlessHost host) => host.World.FindFirst<SceneContext>()!.Container;
+}

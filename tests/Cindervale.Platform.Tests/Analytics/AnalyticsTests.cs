@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Platform.Analytics;
+
+namespace Cindervale.Platform.Tests.Analytics;
+
+public class AnalyticsTests
+{
+    [Fact]
+    public void BothServices_AppendServiceNameAndTimeLines_AndLogEachEvent()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.5);
+        host.RunFrames(2);
+
+        AnalyticsServiceB.Instance.ReportEvent("level_tower_12");
+        AnalyticsServiceA.LogEvent("level_tower_12");
+
+        var path = Path.Combine(host.DataFolderPath, AnalyticsJournal.FileName);
+        var lines = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!).ToArray();
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(("ServiceB", "level_tower_12", 1.0), ((string)lines[0]["service"]!, (string)lines[0]["name"]!, (double)lines[0]["time"]!));
+        Assert.Equal(("ServiceA", "level_tower_12"), ((string)lines[1]["service"]!, (string)lines[1]["name"]!));
+        Assert.Equal(2, host.LogCapture.Messages(LogLevel.Info).Count(line => line.Contains("level_tower_12", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Event_WithoutAName_Throws(string? name)
+    {
+        using var host = new HeadlessHost();
+        Assert.ThrowsAny<ArgumentException>(() => AnalyticsServiceA.LogEvent(name!));
+    }
+
+    [Fact]
+    public void DependencyCheck_AnswersLaterOnTheMainThread()
+    {
+        using var host = new HeadlessHost();
+        var results = new List<(DependencyStatus Status, int Thread)>();
+
+        AnalyticsServiceA.CheckDependencies(status => results.Add((status, Environment.CurrentManagedThreadId)));
+        Assert.Empty(results);
+
+        host.RunFrames(1);
+        Assert.Equal(new[] { (DependencyStatus.Available, Environment.CurrentManagedThreadId) }, results);
+    }
+}
