@@ -1,4 +1,5 @@
 using Cindervale.Engine.Application;
+using Cindervale.Platform.Portal;
 
 namespace Cindervale.Desktop.Cli;
 
@@ -23,7 +24,7 @@ public sealed record DesktopOptions
 
     public PortalMode Portal { get; init; } = PortalMode.Local;
 
-    public DeviceKind Device { get; init; } = DeviceKind.Desktop;
+    public PortalDevice Device { get; init; } = PortalDevice.Desktop;
 
     /// <summary>Replaces the language read from the locale; null keeps the locale's.</summary>
     public SystemLanguage? SystemLanguage { get; init; }
@@ -46,5 +47,5 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>Mobile and tablet feed the mouse in as touches.</summary>
-    public bool TouchEmulation => Device is DeviceKind.Mobile or DeviceKind.Tablet;
+    public bool TouchEmulation => Device is PortalDevice.Mobile or PortalDevice.Tablet;
 }

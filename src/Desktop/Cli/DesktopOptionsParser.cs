@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cindervale.Engine.Application;
+using Cindervale.Platform.Portal;
 
 namespace Cindervale.Desktop.Cli;
 
@@ -79,11 +80,11 @@ public static class DesktopOptionsParser
                 case "--height": options = options with { Height = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--frames": options = options with { Frames = Number(arg, Value(), int.MaxValue) }; break;
                 case "--data-dir": options = options with { DataDir = Text(arg, Value()) }; break;
-                case "--system-language": options = options with { SystemLanguage = Language(arg, Value()) }; break;
+                case "--system-language": options = options with { SystemLanguage = Checked(arg, SystemLanguageDetector.ParseName, Text(arg, Value())) }; break;
                 case "--scene": options = options with { Scene = Text(arg, Value()) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Text(arg, Value()) }; break;
-                case "--portal": options = options with { Portal = Choice<PortalMode>(arg, Value()) }; break;
-                case "--device": options = options with { Device = Choice<DeviceKind>(arg, Value()) }; break;
+                case PortalOptions.PortalOptionName: options = options with { Portal = Checked(arg, PortalOptions.ParseMode, Value()) }; break;
+                case PortalOptions.DeviceOptionName: options = options with { Device = Checked(arg, PortalOptions.ParseDevice, Value()) }; break;
                 default: throw new UsageException($"unknown option '{args[i]}'");
             }
         }
@@ -121,31 +122,17 @@ public static class DesktopOptionsParser
         return value;
     }
 
-    private static SystemLanguage Language(string option, string value)
+    // The engine and the portal kit know their own names; their messages already list the allowed values.
+    private static T Checked<T>(string option, Func<string, T> parse, string value)
     {
         try
         {
-            return SystemLanguageDetector.ParseName(Text(option, value));
+            return parse(value);
         }
         catch (ArgumentException error)
         {
-            throw new UsageException($"{option}: {error.Message}");
+            var reason = error.Message.Split(" (Parameter", 2)[0];
+            throw new UsageException(reason.Contains(option, StringComparison.Ordinal) ? reason : $"{option}: {reason}");
         }
-    }
-
-    private static T Choice<T>(string option, string value)
-        where T : struct, Enum
-    {
-        // Enum.TryParse would also take numbers and mixed case; only the documented lower-case names count.
-        foreach (var candidate in Enum.GetValues<T>())
-        {
-            if (string.Equals(candidate.ToString().ToLowerInvariant(), value, StringComparison.Ordinal))
-            {
-                return candidate;
-            }
-        }
-
-        var names = string.Join('|', Enum.GetNames<T>()).ToLowerInvariant();
-        throw new UsageException($"{option} must be one of {names}, got '{value}'");
     }
 }

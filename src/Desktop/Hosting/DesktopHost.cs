@@ -8,6 +8,7 @@ using Cindervale.Desktop.Text;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.Platform.Portal;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
@@ -51,6 +52,7 @@ internal static class DesktopHost
             ScreenHeight = options.Height,
         });
         input.Follow(world.Input);
+        PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
         try
         {
             SceneCatalog.Start(world.Scenes, options.Scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
@@ -73,6 +75,9 @@ internal static class DesktopHost
             }
 
             Loop(options, view);
+
+            // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
+            world.App.Quit();
             return 0;
         }
         finally

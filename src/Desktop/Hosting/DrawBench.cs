@@ -19,33 +19,45 @@ internal static class DrawBench
 {
     public const int DefaultFrames = 600;
     private const int WarmUpFrames = 60;
+    private const int Rounds = 6;
 
     public static void Run(GameView view, int frames)
     {
         var log = view.World.Log;
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            view.RunFrame(1f / 60f, null);
-        }
-
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var hostSeconds = Time(frames, () => view.RunFrame(1f / 60f, null));
-        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
-
+        Action hostFrame = () => view.RunFrame(1f / 60f, null);
+        Time(WarmUpFrames, hostFrame);
         using var bare = new BareScene(view);
-        for (var i = 0; i < WarmUpFrames; i++)
+        Action bareFrame = bare.Draw;
+        Time(WarmUpFrames, bareFrame);
+
+        // The machine's load drifts; alternating short rounds gives both loops the same conditions.
+        var quality = view.World.Quality;
+        var antialiasing = quality.AntiAliasing;
+        double hostSeconds = 0, sharpSeconds = 0, bareSeconds = 0;
+        long allocated = 0;
+        var round = Math.Max(1, frames / Rounds);
+        for (var i = 0; i < Rounds; i++)
         {
-            bare.Draw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            hostSeconds += Time(round, hostFrame);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            // The antialiasing post pass is the host's own extra; it is measured off as well.
+            quality.AntiAliasing = 0;
+            sharpSeconds += Time(round, hostFrame);
+            quality.AntiAliasing = antialiasing;
+            bareSeconds += Time(round, bareFrame);
         }
 
-        var bareSeconds = Time(frames, bare.Draw);
-        var hostFps = frames / hostSeconds;
-        var bareFps = frames / bareSeconds;
-        log.Info($"bench: {bare.Primitives} primitives, {bare.Rectangles} rectangles, {bare.Labels} labels, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames each");
-        log.Info($"bench: host {hostFps:0.0} fps ({hostSeconds * 1000 / frames:0.00} ms), {allocatedPerFrame:0} bytes allocated per frame");
-        log.Info($"bench: bare raylib {bareFps:0.0} fps ({bareSeconds * 1000 / frames:0.00} ms)");
-        log.Info($"bench: ratio host/bare {hostFps / bareFps:0.00}");
+        var measured = round * Rounds;
+        log.Info($"bench: {bare.Primitives} primitives, {bare.Rectangles} rectangles, {bare.Labels} labels, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {measured} frames each in {Rounds} alternating rounds");
+        log.Info($"bench: host, antialiasing {antialiasing}: {Summary(measured, hostSeconds)}, {allocated / (double)measured:0} bytes allocated per frame");
+        log.Info($"bench: host, antialiasing off: {Summary(measured, sharpSeconds)}");
+        log.Info($"bench: bare raylib: {Summary(measured, bareSeconds)}");
+        log.Info($"bench: ratio host/bare {bareSeconds / hostSeconds:0.00}, with antialiasing off {bareSeconds / sharpSeconds:0.00}");
     }
+
+    private static string Summary(int frames, double seconds) => $"{frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
 
     private static double Time(int frames, Action frame)
     {

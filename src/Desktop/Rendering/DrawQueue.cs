@@ -13,8 +13,8 @@ internal sealed class DrawQueue
 {
     private static readonly int ShapeCount = Enum.GetValues<PrimitiveMesh>().Length;
 
-    private static readonly IComparer<TransparentItem> BackToFront =
-        Comparer<TransparentItem>.Create((a, b) => b.DepthSquared.CompareTo(a.DepthSquared));
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<TransparentItem> BackToFront = (a, b) => b.DepthSquared.CompareTo(a.DepthSquared);
 
     private readonly InstanceData[][] opaque = new InstanceData[ShapeCount][];
     private readonly int[] opaqueCounts = new int[ShapeCount];
@@ -80,7 +80,7 @@ internal sealed class DrawQueue
             return;
         }
 
-        Array.Sort(transparent, 0, transparentCount, BackToFront);
+        transparent.AsSpan(0, transparentCount).Sort(BackToFront);
         Rlgl.DisableDepthMask();
 
         // Consecutive items of one shape keep their order inside one instanced call.

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// One directional light plus ambient, per pixel, drawn instanced: every primitive's placement,
+/// One directional light plus ambient, per pixel, drawn instanced (unlit instances are round particles): every primitive's placement,
 /// colour and emission come in as instance attributes, so a frame costs one draw call per shape.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -16,6 +16,7 @@ internal sealed unsafe class LitShader : IDisposable
         """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 6) in mat4 instanceModel;
         layout(location = 10) in mat3 instanceNormal;
@@ -23,11 +24,13 @@ internal sealed unsafe class LitShader : IDisposable
         layout(location = 14) in vec4 instanceEmissionLit;
         uniform mat4 viewProjection;
         out vec3 fragNormal;
+        out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec4 fragEmissionLit;
         void main()
         {
             fragNormal = instanceNormal * vertexNormal;
+            fragTexCoord = vertexTexCoord;
             fragColor = instanceColor;
             fragEmissionLit = instanceEmissionLit;
             gl_Position = viewProjection * instanceModel * vec4(vertexPosition, 1.0);
@@ -38,6 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
         """
         #version 330
         in vec3 fragNormal;
+        in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec4 fragEmissionLit;
         uniform vec3 toLight;
@@ -48,7 +52,10 @@ internal sealed unsafe class LitShader : IDisposable
         {
             float diffuse = max(dot(normalize(fragNormal), toLight), 0.0);
             vec3 light = mix(vec3(1.0), ambient + lightColor * diffuse, fragEmissionLit.w);
-            finalColor = vec4(fragColor.rgb * light + fragEmissionLit.rgb, fragColor.a);
+            // Unlit quads are particles: a soft round dot rather than a square.
+            float disc = fragEmissionLit.w > 0.5 ? 1.0 : smoothstep(0.5, 0.35, length(fragTexCoord - vec2(0.5)));
+            if (disc <= 0.0) discard;
+            finalColor = vec4(fragColor.rgb * light + fragEmissionLit.rgb, fragColor.a * disc);
         }
         """;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
+using Cindervale.Platform.PostProcessing;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Rendering;
@@ -22,14 +23,14 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;
-        var smooth = world.Quality.AntiAliasing > 0;
+        var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
+        var smooth = WantsAntialiasing(world, camera);
         if (smooth)
         {
             antialias.Begin(width, height);
         }
 
         Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyColor));
-        var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
         if (camera != null)
         {
             DrawView(settings, camera, (float)width / height);
@@ -47,6 +48,11 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
         meshes.Dispose();
     }
+
+    // Either the quality level's multisampling or the camera's post-processing layer asks for smoothing;
+    // the one post pass the host has serves every mode.
+    private static bool WantsAntialiasing(World world, Camera? camera) =>
+        world.Quality.AntiAliasing > 0 || camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
 
     private void DrawView(RenderSettings settings, Camera camera, float aspect)
     {

@@ -1,5 +1,6 @@
 using Cindervale.Desktop.Cli;
 using Cindervale.Engine.Application;
+using Cindervale.Platform.Portal;
 
 namespace Cindervale.Desktop.Tests.Cli;
 
@@ -14,7 +15,7 @@ public sealed class DesktopOptionsParserTests
         Assert.Equal((1280, 720), (options.Width, options.Height));
         Assert.True(options.VSync);
         Assert.Equal(PortalMode.Local, options.Portal);
-        Assert.Equal(DeviceKind.Desktop, options.Device);
+        Assert.Equal(PortalDevice.Desktop, options.Device);
         Assert.False(options.TouchEmulation);
     }
 
@@ -24,7 +25,7 @@ public sealed class DesktopOptionsParserTests
         var options = DesktopOptionsParser.Parse(
         [
             "--fullscreen", "--width", "800", "--height=600", "--no-vsync", "--data-dir", "/tmp/cv",
-            "--portal", "none", "--device=tablet", "--system-language", "russian", "--scene", "Hub",
+            "--portal", "None", "--device=tablet", "--system-language", "russian", "--scene", "Hub",
             "--fps", "--screenshot", "out/shot.png", "--frames", "30",
         ]);
 
@@ -32,7 +33,7 @@ public sealed class DesktopOptionsParserTests
             new DesktopOptions
             {
                 Fullscreen = true, Width = 800, Height = 600, VSync = false, DataDir = "/tmp/cv",
-                Portal = PortalMode.None, Device = DeviceKind.Tablet, SystemLanguage = SystemLanguage.Russian, Scene = "Hub",
+                Portal = PortalMode.None, Device = PortalDevice.Tablet, SystemLanguage = SystemLanguage.Russian, Scene = "Hub",
                 ShowFps = true, ScreenshotPath = "out/shot.png", Frames = 30,
             },
             options);
@@ -40,11 +41,11 @@ public sealed class DesktopOptionsParserTests
     }
 
     [Theory]
-    [InlineData("desktop", DeviceKind.Desktop, false)]
-    [InlineData("mobile", DeviceKind.Mobile, true)]
-    [InlineData("tablet", DeviceKind.Tablet, true)]
-    [InlineData("tv", DeviceKind.Tv, false)]
-    public void Parse_TurnsOnTouchEmulation_OnlyForMobileAndTablet(string value, DeviceKind device, bool touch)
+    [InlineData("desktop", PortalDevice.Desktop, false)]
+    [InlineData("mobile", PortalDevice.Mobile, true)]
+    [InlineData("tablet", PortalDevice.Tablet, true)]
+    [InlineData("tv", PortalDevice.Tv, false)]
+    public void Parse_TurnsOnTouchEmulation_OnlyForMobileAndTablet(string value, PortalDevice device, bool touch)
     {
         var options = DesktopOptionsParser.Parse(["--device", value]);
 
@@ -62,9 +63,8 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--height needs a whole number", "--height", "7x")]
     [InlineData("--height needs a whole number", "--height", "99999")]
     [InlineData("--frames needs a whole number", "--frames", "1.5")]
-    [InlineData("--portal must be one of none|local", "--portal", "remote")]
-    [InlineData("--portal must be one of none|local", "--portal", "Local")]
-    [InlineData("--device must be one of desktop|mobile|tablet|tv", "--device", "1")]
+    [InlineData("Unknown --portal value \"remote\": use one of none, local.", "--portal", "remote")]
+    [InlineData("Unknown --device value \"1\": use one of desktop, mobile, tablet, tv.", "--device", "1")]
     [InlineData("--scene needs a non-empty value", "--scene=")]
     [InlineData("--fps takes no value", "--fps=yes")]
     [InlineData("--system-language: \"Klingon\" is not a language name", "--system-language", "Klingon")]
