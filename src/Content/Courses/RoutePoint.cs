@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Cindervale.Content.Courses;
+
+/// <summary>
+/// One point of a course's route: where to run, whether a jump starts there, and which checkpoint
+/// (list position) is reached on the way to it, if any.
+/// </summary>
+public readonly record struct RoutePoint(Vector3 Position, bool JumpHere = false, int Checkpoint = -1, bool Finish = false);
