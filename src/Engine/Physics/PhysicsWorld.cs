@@ -65,7 +65,19 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> (0-31) collide or pass through each other, both ways.</summary>
-    public void SetLayerCollision(int a, int b, bool collide) => _layers.Set(a, b, collide);
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        if (!_layers.Set(a, b, collide))
+        {
+            return;
+        }
+
+        // Pairs now kept apart must not rest on contact points saved before.
+        foreach (Rigidbody body in _bodies)
+        {
+            RenewContacts(body.Body!);
+        }
+    }
 
     public bool GetLayerCollision(int a, int b) => _layers.Get(a, b);
 
@@ -96,9 +108,15 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _statics.Count; i++)
         {
             Collider collider = _statics[i];
+            NoticeLayerChange(collider);
             if (collider.Transform.Version != collider.SyncedVersion)
             {
                 PlaceStatic(collider);
+                // A rescaled collider was rebuilt at the end of the list; the one moved into its slot is next.
+                if (_statics[i] != collider)
+                {
+                    i--;
+                }
             }
         }
 
@@ -139,6 +157,7 @@ public sealed class PhysicsWorld
 
         Rigidbody? body = NearestBody(collider);
         collider.AttachedRigidbody = body;
+        collider.SeenLayer = collider.GameObject.Layer;
         if (body is null)
         {
             AddStatic(collider);
@@ -230,6 +249,33 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Wakes a body and every body touching it and drops their saved contact points, which Jitter2 would keep
+    /// pushing with; the next step finds the contacts anew through the filters.
+    /// </summary>
+    internal static void RenewContacts(RigidBody body)
+    {
+        body.SetActivationState(true);
+        foreach (Arbiter contact in body.Contacts)
+        {
+            contact.Body1.SetActivationState(true);
+            contact.Body2.SetActivationState(true);
+        }
+
+        body.ClearContactCache();
+    }
+
+    /// <summary>An object moved to another layer may now pass through what it rests on.</summary>
+    private static void NoticeLayerChange(Collider collider)
+    {
+        int layer = collider.GameObject.Layer;
+        if (layer != collider.SeenLayer)
+        {
+            collider.SeenLayer = layer;
+            RenewContacts(collider.Shape!.RigidBody);
+        }
+    }
+
     private static Rigidbody? NearestBody(Collider collider)
     {
         for (Transform? t = collider.Transform; t is not null; t = t.Parent)
@@ -250,7 +296,6 @@ public sealed class PhysicsWorld
         Vector3 scale = transform.LossyScale;
         RigidBodyShape shape = collider.CreateShape(scale);
         RigidBody staticBody = _jitter.CreateRigidBody();
-        staticBody.Tag = collider;
         staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.MotionType = MotionType.Static;
         collider.Shape = shape;
@@ -315,6 +360,7 @@ public sealed class PhysicsWorld
         for (int i = colliders.Count - 1; i >= 0; i--)
         {
             Collider collider = colliders[i];
+            NoticeLayerChange(collider);
             Transform transform = collider.Transform;
             if (transform.Version == collider.SyncedVersion)
             {
