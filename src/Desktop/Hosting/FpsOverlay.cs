@@ -29,7 +29,7 @@ internal sealed class FpsOverlay
 
         var fps = windowFrames / windowSeconds;
         var milliseconds = windowSeconds * 1000f / windowFrames;
-        _ = Utf8.TryWrite(line.Writable, CultureInfo.InvariantCulture, $"FPS {fps:0}  {milliseconds:0.0} ms", out var written);
+        _ = Utf8.TryWrite(line.Writable, CultureInfo.InvariantCulture, $"FPS {fps:F0}  {milliseconds:F1} ms", out var written);
         line.Commit(written);
         windowSeconds = 0f;
         windowFrames = 0;

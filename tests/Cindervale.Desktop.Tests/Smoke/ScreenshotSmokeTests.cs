@@ -6,23 +6,28 @@ public sealed class ScreenshotSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(home, recursive: true);
 
-    [DisplayFact]
-    public void Screenshot_HasTheWindowSize_ShowsMoreThanOneColour_AndLogsNoErrors()
+    [DisplayTheory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600, "--device", "mobile", "--portal", "none", "--system-language", "Turkish", "--no-vsync")]
+    public void Screenshot_HasTheWindowSize_ShowsMoreThanOneColour_AndLogsNoErrors(int width, int height, params string[] options)
     {
         using var display = XDisplay.Open();
         var shot = Path.Combine(home, "shots", "sandbox.png");
+        var data = Path.Combine(home, "data");
+        string[] args = ["--screenshot", shot, "--frames", "20", "--data-dir", data, "--fps", "--width", $"{width}", "--height", $"{height}", .. options];
 
-        var run = GameRun.Start(display.Name, home, "--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(home, "data"), "--fps");
+        var run = GameRun.Start(display.Name, home, args);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{run.Output}");
         var image = PngImage.Read(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(image.CountColours() > 16, $"the screenshot is nearly flat: {image.CountColours()} colours");
         var errorLines = (run.Output + "\n" + run.Errors).Split('\n')
             .Where(line => line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal))
             .ToList();
         Assert.True(errorLines.Count == 0, string.Join('\n', errorLines));
+        Assert.Contains("screenshot: ", File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 namespace Cindervale.Desktop.Tests.Smoke;
 
-/// <summary>A fact that needs an X display (or Xvfb); skipped without one, except under CI=true where it must run.</summary>
-public sealed class DisplayFactAttribute : FactAttribute
+/// <summary>A theory that needs an X display (or Xvfb); skipped without one, except under CI=true where it must run.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayFactAttribute()
+    public DisplayTheoryAttribute()
     {
         var reason = XDisplay.Unavailable;
         var ci = string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
