@@ -18,11 +18,15 @@ public sealed class FloatingLabel : Component
     public Vector3 Offset { get; set; } = new(0f, 2.2f, 0f);
 
     /// <summary>Beyond this many metres the label is not shown.</summary>
-    public float MaxDistance { get; set; } = 70f;
+    public float MaxDistance { get; set; } = 45f;
 
     protected override void Awake()
     {
         _rect = GetComponent<RectTransform>();
+        if (_rect is not null)
+        {
+            _rect.Pivot = new Vector2(0.5f, 0.5f);
+        }
         _label = GetComponent<Label>();
     }
 

@@ -50,6 +50,6 @@ public static class MenuScene
         Blocks.KillBlock(builder, root, "Ember", new Vector3(-2f, 0.3f, 6f), new Vector3(2.5f, 0.6f, 0.4f));
         var pad = Blocks.Decoration(builder, root, "Checkpoint pad", PrimitiveMesh.Cylinder, new Vector3(2f, 0.05f, 3f), new Vector3(2.5f, 0.1f, 2.5f), Palette.Checkpoint, Palette.CheckpointGlow);
         pad.Name = "Checkpoint pad";
-        Blocks.Decoration(builder, root, "Finish", PrimitiveMesh.Cube, new Vector3(2f, 7.5f, 18f), new Vector3(2f, 1f, 2f), Palette.Gold, Palette.GoldGlow);
+        Blocks.Decoration(builder, root, "Finish", PrimitiveMesh.Cube, new Vector3(2f, 3.5f, 18f), new Vector3(2f, 1f, 2f), Palette.Gold, Palette.GoldGlow);
     }
 }
