@@ -4,6 +4,7 @@ using Cindervale.Platform.Injection;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
+using Sourse.Common.WindowUI;
 using Sourse.Common.WindowUI.Death;
 using Tarnveld;
 using Tarnveld.Model;
@@ -42,39 +43,48 @@ public sealed class CompositionScene
     {
         TInstaller? installer = null;
         host.World.Scenes.Register(new SceneDefinition("Composed", "Composed", b =>
-        {
-            b.CreateObject("context").AddComponent<SceneContext>();
-            if (WithLanguage)
-            {
-                var language = b.CreateObject("language").AddComponent<LanguageInstaller>();
-                language.TextAsset = Languages;
-                language.LanguageTypes.AddRange(Cycle);
-            }
-            if (WithLocalization)
-            {
-                b.CreateObject("localization").AddComponent<LocalizationInstaller>().FactoryLocalizedObject = Localization;
-            }
-            if (WithHubInfo)
-            {
-                var hubInfo = b.CreateObject("hub info").AddComponent<HubInfoInstaller>();
-                if (HubSceneName is not null)
-                {
-                    hubInfo.SceneName = HubSceneName;
-                }
-            }
-            if (Registry != Facade.Missing)
-            {
-                var windows = b.CreateObject("windows");
-                var facade = windows.AddComponent<UiWindowsFacade>();
-                facade.Windows = new[] { b.CreateObject("death", windows.Transform).AddComponent<DeathWindow>() };
-                windows.SetActive(Registry == Facade.Active);
-            }
-            installer = b.CreateObject("installer").AddComponent<TInstaller>();
-            configure?.Invoke(installer);
-        }));
+            installer = Compose(b, (builder, parent) => new Window[] { builder.CreateObject("death", parent).AddComponent<DeathWindow>() }, configure)));
         host.World.Scenes.Load("Composed");
         host.RunFrames(1);
         return installer!;
+    }
+
+    /// <summary>
+    /// Adds the composition to a scene being built: the context, the supporting installers, the window registry
+    /// holding what <paramref name="windows"/> makes under the registry's object, then <typeparamref name="TInstaller"/>.
+    /// </summary>
+    public TInstaller Compose<TInstaller>(SceneBuilder b, Func<SceneBuilder, Transform, Window[]> windows, Action<TInstaller>? configure = null)
+        where TInstaller : UiMenuInstaller, new()
+    {
+        b.CreateObject("context").AddComponent<SceneContext>();
+        if (WithLanguage)
+        {
+            var language = b.CreateObject("language").AddComponent<LanguageInstaller>();
+            language.TextAsset = Languages;
+            language.LanguageTypes.AddRange(Cycle);
+        }
+        if (WithLocalization)
+        {
+            b.CreateObject("localization").AddComponent<LocalizationInstaller>().FactoryLocalizedObject = Localization;
+        }
+        if (WithHubInfo)
+        {
+            var hubInfo = b.CreateObject("hub info").AddComponent<HubInfoInstaller>();
+            if (HubSceneName is not null)
+            {
+                hubInfo.SceneName = HubSceneName;
+            }
+        }
+        if (Registry != Facade.Missing)
+        {
+            var registry = b.CreateObject("windows");
+            var facade = registry.AddComponent<UiWindowsFacade>();
+            facade.Windows = windows(b, registry.Transform);
+            registry.SetActive(Registry == Facade.Active);
+        }
+        var installer = b.CreateObject("installer").AddComponent<TInstaller>();
+        configure?.Invoke(installer);
+        return installer;
     }
 
     public static DiContainer ContainerOf(HeadlessHost host) => host.World.FindFirst<SceneContext>()!.Container;
