@@ -4,10 +4,13 @@ using Cindervale.Platform.Injection;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
+using Cindervale.Engine.UI;
 using Sourse.Common.WindowUI;
 using Sourse.Common.WindowUI.Death;
 using Tarnveld;
+using Tarnveld.LevelSelect;
 using Tarnveld.Model;
+using Tarnveld.UI.Hub;
 
 namespace Cindervale.Game.Tests.Sourse.Common.Code.Scripts.Router;
 
@@ -43,7 +46,7 @@ public sealed class CompositionScene
     {
         TInstaller? installer = null;
         host.World.Scenes.Register(new SceneDefinition("Composed", "Composed", b =>
-            installer = Compose(b, (builder, parent) => new Window[] { builder.CreateObject("death", parent).AddComponent<DeathWindow>() }, configure)));
+            installer = Compose(b, RouterWindows, configure)));
         host.World.Scenes.Load("Composed");
         host.RunFrames(1);
         return installer!;
@@ -85,6 +88,19 @@ public sealed class CompositionScene
         var installer = b.CreateObject("installer").AddComponent<TInstaller>();
         configure?.Invoke(installer);
         return installer;
+    }
+
+    /// <summary>The windows the death and hub routers start on, with what each needs in the scene.</summary>
+    public static Window[] RouterWindows(SceneBuilder b, Transform parent)
+    {
+        b.CreateObject("death counter", parent).AddComponent<DeathCounter>();
+        var slider = b.CreateObject("slider", parent);
+        slider.AddComponent<Slider>();
+        slider.AddComponent<LevelSelectSlider>();
+        var hub = b.CreateObject("hub", parent).AddComponent<HubWindow>();
+        hub.ScorchspireDoor = b.CreateObject("door", parent);
+        hub.LevelSelectOnDelayedTrigger = b.CreateObject("door zone", parent).AddComponent<LevelSelectOnDelayedTrigger>();
+        return new Window[] { b.CreateObject("death", parent).AddComponent<DeathWindow>(), hub };
     }
 
     public static DiContainer ContainerOf(HeadlessHost host) => host.World.FindFirst<SceneContext>()!.Container;
