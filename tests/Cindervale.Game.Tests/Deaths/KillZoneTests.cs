@@ -78,6 +78,8 @@ public class KillZoneTests
         });
         course.MoveTo(new Vector3(-1.5f, 0f, 0f));
         Assert.Equal(0, course.Deaths);
+        Assert.False(course.ZoneA.IsDead);
+        Assert.False(course.Course.Log.HasErrors);
     }
 
     [Fact]
