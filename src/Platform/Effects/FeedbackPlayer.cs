@@ -4,7 +4,8 @@ namespace Cindervale.Platform.Effects;
 
 /// <summary>
 /// Plays a prepared list of feedbacks, in list order, each time <see cref="PlayFeedbacks"/> is called.
-/// Timed feedbacks run on in game time while the player is enabled; disabling it ends them.
+/// Timed feedbacks run on in game time while the player is enabled; disabling it ends them, and a player that
+/// is disabled or on an inactive object plays nothing (its timed feedbacks could not run to their end).
 /// </summary>
 public sealed class FeedbackPlayer : Component
 {
@@ -15,6 +16,10 @@ public sealed class FeedbackPlayer : Component
 
     public void PlayFeedbacks()
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
         for (var i = 0; i < Feedbacks.Count; i++)
         {
             var feedback = Feedbacks[i];

@@ -10,11 +10,11 @@ namespace Cindervale.Platform.Effects;
 /// </summary>
 public sealed class TriggerAndCollision : Component
 {
-    /// <summary>Bit n set: colliders on layer n are reported by the trigger events.</summary>
-    public int TriggerLayerMask { get; set; } = -1;
+    /// <summary>Bit n set: colliders on layer n are reported by the trigger events. Takes a <see cref="LayerMask"/> too.</summary>
+    public int TriggerLayerMask { get; set; } = LayerMask.All;
 
     /// <summary>Bit n set: colliders on layer n are reported by the collision events.</summary>
-    public int CollisionLayerMask { get; set; } = -1;
+    public int CollisionLayerMask { get; set; } = LayerMask.All;
 
     public event Action? OnTriggerEnterEvent;
 
@@ -40,9 +40,9 @@ public sealed class TriggerAndCollision : Component
 
     protected override void OnCollisionStay(Collision collision) => Raise(OnCollisionStayEvent, CollisionLayerMask, collision.Collider);
 
-    private void Raise(Action? handlers, int mask, Collider other)
+    private void Raise(Action? handlers, LayerMask mask, Collider other)
     {
-        if (IsActiveAndEnabled && (mask & (1 << other.GameObject.Layer)) != 0)
+        if (IsActiveAndEnabled && mask.Contains(other.GameObject.Layer))
         {
             handlers?.Invoke();
         }

@@ -10,8 +10,8 @@ public sealed class ToggledWindow : Component
 {
     private static long s_lastTurnOnOrder;
 
-    /// <summary>Whether the window is on. Set it while building the scene to choose the starting state.</summary>
-    public bool On { get; set; }
+    /// <summary>Whether the window is on. A window starts off; turn it on while building the scene to start it open.</summary>
+    public bool On { get; private set; }
 
     /// <summary>Raised after the window turned on and its object shows.</summary>
     public event Action? OnOn;
@@ -49,14 +49,10 @@ public sealed class ToggledWindow : Component
 
     protected override void Awake()
     {
-        // A window built off on a shown object hides at creation, so the object matches the flag.
+        // A window left off on a shown object hides at creation, so the object matches the flag.
         if (!On)
         {
             GameObject.SetActive(false);
-        }
-        else
-        {
-            TurnOnOrder = ++s_lastTurnOnOrder;
         }
     }
 }

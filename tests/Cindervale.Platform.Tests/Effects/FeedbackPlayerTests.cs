@@ -47,6 +47,25 @@ public sealed class FeedbackPlayerTests : IDisposable
         Assert.Equal(new[] { "sound", "punch", "particles", "sound", "punch", "particles" }, trace);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PlayerThatIsOff_PlaysNothingAndLeavesTargetsAlone(bool enabled, bool objectActive)
+    {
+        var (host, player) = Make();
+        var trace = new List<string>();
+        var target = host.World.CreateObject("target").Transform;
+        player.Feedbacks.Add(new RecordingFeedback(trace, "sound"));
+        player.Feedbacks.Add(new PositionShakeFeedback { Target = target });
+        player.Enabled = enabled;
+        player.GameObject.SetActive(objectActive);
+
+        player.PlayFeedbacks();
+
+        Assert.Empty(trace);
+        Assert.Equal(default, target.LocalPosition);
+    }
+
     [Fact]
     public void EmptyPlayer_PlaysNothingAndDoesNotFail()
     {

@@ -62,14 +62,19 @@ public class Button : Component
         hover.OnExit += _onExit;
     }
 
+    // A widget that was never set never got a listener, so there is nothing to remove from it.
     protected override void OnDisable()
     {
-        var button = Require(LeanButton, nameof(LeanButton));
-        var hover = Require(LeanHover, nameof(LeanHover));
-        button.OnClick -= _onClick;
-        button.OnDown -= _onDown;
-        hover.OnEnter -= _onEnter;
-        hover.OnExit -= _onExit;
+        if (LeanButton is not null)
+        {
+            LeanButton.OnClick -= _onClick;
+            LeanButton.OnDown -= _onDown;
+        }
+        if (LeanHover is not null)
+        {
+            LeanHover.OnEnter -= _onEnter;
+            LeanHover.OnExit -= _onExit;
+        }
     }
 
     private T OwnOrAdded<T>(T? current)

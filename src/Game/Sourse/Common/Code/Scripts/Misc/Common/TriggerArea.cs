@@ -58,10 +58,14 @@ public class TriggerArea : Component
 
     protected override void OnDisable()
     {
-        var relay = Relay;
-        relay.OnTriggerEnterEvent -= _enter;
-        relay.OnTriggerExitEvent -= _exit;
-        relay.OnTriggerStayEvent -= _stay;
+        // Without a relay no listener was added.
+        if (_triggerAndCollision is null)
+        {
+            return;
+        }
+        _triggerAndCollision.OnTriggerEnterEvent -= _enter;
+        _triggerAndCollision.OnTriggerExitEvent -= _exit;
+        _triggerAndCollision.OnTriggerStayEvent -= _stay;
     }
 
     private TriggerAndCollision Relay =>

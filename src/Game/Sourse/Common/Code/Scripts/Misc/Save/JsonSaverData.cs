@@ -20,8 +20,7 @@ public sealed class JsonSaverData<T> : ISaverData<T>
     {
         ArgumentNullException.ThrowIfNull(data);
         var text = JsonSerializer.Serialize(data, JsonDefaults.Options);
-        // Characters outside ASCII are stored as "?", as the record format has always kept them.
-        AtomicFile.WriteAllText(GetFilePath(), Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(text)));
+        AtomicFile.WriteAllText(GetFilePath(), AsciiJson.ToStoredForm(text));
     }
 
     /// <summary>

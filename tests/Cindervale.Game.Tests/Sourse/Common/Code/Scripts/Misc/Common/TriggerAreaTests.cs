@@ -21,6 +21,13 @@ public sealed class TriggerAreaTests : IDisposable
         public override void Exit() => Calls.Add("exit");
     }
 
+    private sealed class ForgetfulZone : TriggerArea
+    {
+        protected override void Awake()
+        {
+        }
+    }
+
     // One physics step per frame.
     private readonly HeadlessHost _host = new(frameSeconds: 0.02);
     private readonly List<string> _raised = new();
@@ -145,5 +152,15 @@ public sealed class TriggerAreaTests : IDisposable
 
         Assert.Equal(new[] { "enter", "exit" }, zone.Calls);
         Assert.Equal(new[] { "stay" }, Distinct());
+    }
+
+    [Fact]
+    public void SubclassSkippingTheBaseCreationStep_FailsClearlyWhenEnabled()
+    {
+        _host.LogCapture.Clear();
+
+        Zone<ForgetfulZone>();
+
+        Assert.Contains(_host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Exception), m => m.Contains("must call the base creation step first"));
     }
 }

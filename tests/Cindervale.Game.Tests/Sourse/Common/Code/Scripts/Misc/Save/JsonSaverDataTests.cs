@@ -68,7 +68,11 @@ public class JsonSaverDataTests
     [Theory]
     [InlineData("Café", "Caf?")]
     [InlineData("Привет", "??????")]
+    [InlineData("x😀y", "x?y")]
+    [InlineData("a\u00A0b\u00ADc", "a?b?c")]
+    [InlineData("tab\there", "tab\there")]
     [InlineData("plain \"quoted\" \\ text", "plain \"quoted\" \\ text")]
+    [InlineData("\\u00e9 as typed", "\\u00e9 as typed")]
     public void Save_StoresAndReadsBackNonAsciiAsQuestionMarks(string title, string expected)
     {
         using var folder = new TempDataFolder();

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Cindervale.Content.Sandbox;
+using Cindervale.Desktop.Audio;
+using Cindervale.Desktop.Cli;
+using Cindervale.Desktop.Input;
+using Cindervale.Desktop.Logging;
+using Cindervale.Desktop.Text;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
+using Cindervale.Platform.Portal;
+using Raylib_cs;
+
+namespace Cindervale.Desktop.Hosting;
+
+/// <summary>Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game quits or the frame budget is spent.</summary>
+internal static class DesktopHost
+{
+    public const string Title = "Cindervale";
+
+    public static int Run(DesktopOptions options)
+    {
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        DataFolder dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            dataFolder.EnsureWritable();
+        }
+        catch (DataFolderException error)
+        {
+            log.Error(error.Message);
+            return Program.UsageExitCode;
+        }
+
+        using var playerLog = new FileLogSink(dataFolder.GetFilePath("Player.log"));
+        log.AddSink(playerLog);
+        RaylibLogBridge.Attach(log);
+
+        using var device = AudioDevice.Open(log);
+        using var audio = device.IsReady ? new RaylibAudioBackend() : null;
+        var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
+        var world = new World(new WorldOptions
+        {
+            Log = log,
+            InputBackend = input,
+            AudioBackend = audio,
+            DataFolder = dataFolder,
+            SystemLanguage = options.SystemLanguage,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+        });
+        input.Follow(world.Input);
+        PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
+        try
+        {
+            SceneCatalog.Start(world.Scenes, options.Scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine($"Cindervale: {error.Message}");
+            return Program.UsageExitCode;
+        }
+
+        OpenWindow(options);
+        try
+        {
+            using var font = HostFont.Load(log, []);
+            using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
+            if (options.Bench)
+            {
+                DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
+                return 0;
+            }
+
+            Loop(options, view);
+
+            // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
+            world.App.Quit();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void OpenWindow(DesktopOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if (options.Fullscreen)
+        {
+            flags |= ConfigFlags.FullscreenMode;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+
+        // Escape belongs to the game (it frees the cursor), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private static void Loop(DesktopOptions options, GameView view)
+    {
+        var world = view.World;
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        var last = TimeSpan.Zero;
+        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
+        {
+            var now = clock.Elapsed;
+            frames++;
+            var lastFrame = frames == options.Frames;
+            view.RunFrame((float)(now - last).TotalSeconds, lastFrame ? options.ScreenshotPath : null);
+            last = now;
+            if (lastFrame)
+            {
+                if (options.ScreenshotPath != null)
+                {
+                    world.Log.Info($"screenshot: {Path.GetFullPath(options.ScreenshotPath)} after {frames} frames");
+                }
+
+                break;
+            }
+        }
+
+        if (options.ShowFps && frames > 0)
+        {
+            var seconds = clock.Elapsed.TotalSeconds;
+            world.Log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Cindervale.Desktop.Audio;
+using Cindervale.Desktop.Rendering;
+using Cindervale.Desktop.Text;
+using Cindervale.Desktop.Ui;
+using Cindervale.Engine.Core;
+using Raylib_cs;
+
+namespace Cindervale.Desktop.Hosting;
+
+/// <summary>One frame of the game in the window: input and an engine frame, then the 3D view, the canvases and the overlay.</summary>
+internal sealed class GameView : IDisposable
+{
+    private readonly GameLoop loop;
+    private readonly RaylibAudioBackend? audio;
+    private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
+    private readonly FpsOverlay? overlay;
+    private readonly HostFont font;
+
+    public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
+    {
+        this.loop = loop;
+        this.font = font;
+        this.audio = audio;
+        ui = new UiRenderer(font);
+        overlay = showFps ? new FpsOverlay() : null;
+    }
+
+    public World World => loop.World;
+
+    /// <summary>Runs one engine frame and draws it; with <paramref name="screenshotPath"/> the drawn frame is saved before it is shown.</summary>
+    public void RunFrame(float realSeconds, string? screenshotPath)
+    {
+        overlay?.Count(realSeconds);
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        var screen = World.Screen;
+        if (screen.Width != width || screen.Height != height)
+        {
+            screen.Set(width, height);
+        }
+
+        loop.RunFrame();
+        audio?.Update();
+
+        Raylib.BeginDrawing();
+        scene.Draw(World, width, height);
+        ui.Draw(World, height);
+        overlay?.Draw(font.Font);
+        if (screenshotPath != null)
+        {
+            ScreenCapture.SavePng(screenshotPath);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
+}

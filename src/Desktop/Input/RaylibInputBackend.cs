@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cindervale.Engine.Input;
+using Raylib_cs;
+
+namespace Cindervale.Desktop.Input;
+
+/// <summary>
+/// Fills the engine's input snapshot from the window once per frame and carries the engine's
+/// cursor lock back to the window. With touch emulation, F2 held puts a second finger at the
+/// mouse so two-finger gestures can be tried with one mouse (the engine makes the left button finger 0).
+/// </summary>
+internal sealed class RaylibInputBackend : IInputBackend
+{
+    /// <summary>Finger id of the F2 finger; the engine's emulated left-button finger is 0.</summary>
+    public const int SecondFingerId = 1;
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly IRawInput raw;
+    private readonly bool touchEmulation;
+    private InputState? state;
+    private bool cursorLocked;
+    private Vector2 lockedPosition;
+
+    public RaylibInputBackend(IRawInput raw, bool touchEmulation)
+    {
+        this.raw = raw ?? throw new ArgumentNullException(nameof(raw));
+        this.touchEmulation = touchEmulation;
+    }
+
+    /// <summary>The state whose cursor lock this back end follows; set once the world exists.</summary>
+    public void Follow(InputState inputState)
+    {
+        state = inputState ?? throw new ArgumentNullException(nameof(inputState));
+        state.TouchEmulation = touchEmulation;
+    }
+
+    public void Poll(InputSnapshot snapshot)
+    {
+        FollowCursorLock();
+        foreach (var (rayKey, key) in KeyMap.Pairs)
+        {
+            snapshot.SetKey(key, raw.IsKeyDown(rayKey));
+        }
+
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            snapshot.SetMouseButton(i, raw.IsMouseButtonDown(Buttons[i]));
+        }
+
+        snapshot.MousePosition = MousePosition();
+        snapshot.MouseWheel = raw.Wheel;
+        if (touchEmulation && raw.IsKeyDown(KeyboardKey.F2))
+        {
+            _ = snapshot.AddTouch(SecondFingerId, snapshot.MousePosition);
+        }
+    }
+
+    private Vector2 MousePosition()
+    {
+        if (cursorLocked)
+        {
+            // A locked cursor stands still; the position keeps moving by the raw delta so the frame's mouse delta stays right.
+            var delta = raw.MouseDelta;
+            lockedPosition += new Vector2(delta.X, -delta.Y);
+            return lockedPosition;
+        }
+
+        var position = raw.MousePosition;
+        return new Vector2(position.X, raw.ScreenHeight - position.Y);
+    }
+
+    private void FollowCursorLock()
+    {
+        var locked = state is { CursorLock: CursorLockMode.Locked };
+        if (locked == cursorLocked)
+        {
+            return;
+        }
+
+        if (locked)
+        {
+            var position = raw.MousePosition;
+            lockedPosition = new Vector2(position.X, raw.ScreenHeight - position.Y);
+        }
+
+        cursorLocked = locked;
+        raw.SetCursorLocked(locked);
+    }
+}

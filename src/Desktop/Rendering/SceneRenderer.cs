@@ -1,0 +1,107 @@
+using System.Numerics;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
+using Cindervale.Platform.PostProcessing;
+using Raylib_cs;
+
+namespace Cindervale.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's 3D view through its main camera: the sky colour, every mesh renderer with its
+/// material under the sun and ambient light, and particles as camera-facing quads that fade with age.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly LitShader shader = new();
+    private readonly DrawQueue queue = new();
+    private readonly AntialiasPass antialias = new();
+
+    /// <summary>Primitives drawn in the last frame.</summary>
+    public int LastCount => queue.Count;
+
+    public void Draw(World world, int width, int height)
+    {
+        var settings = world.RenderSettings;
+        var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
+        var smooth = WantsAntialiasing(world, camera);
+        if (smooth)
+        {
+            antialias.Begin(width, height);
+        }
+
+        Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyColor));
+        if (camera != null)
+        {
+            DrawView(settings, camera, (float)width / height);
+        }
+
+        if (smooth)
+        {
+            antialias.End();
+        }
+    }
+
+    public void Dispose()
+    {
+        antialias.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+    }
+
+    // Either the quality level's multisampling or the camera's post-processing layer asks for smoothing;
+    // the one post pass the host has serves every mode.
+    private static bool WantsAntialiasing(World world, Camera? camera) =>
+        world.Quality.AntiAliasing > 0 || camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
+
+    private void DrawView(RenderSettings settings, Camera camera, float aspect)
+    {
+        var eye = camera.Transform.Position;
+        var turn = camera.Transform.Rotation;
+        var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, aspect);
+        queue.Begin(WorldSpace.ToRaylib(eye));
+        var renderers = settings.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var material = renderer.Material;
+            var color = material.Color;
+            var instance = InstanceData.Create(
+                WorldSpace.Model(renderer.Transform.LocalToWorld),
+                ColorConversion.ToVector(color.WithAlphaMultiplied(material.Opacity)),
+                new Vector3(material.Emission.R, material.Emission.G, material.Emission.B),
+                lit: true);
+            queue.Add(renderer.Mesh, instance);
+        }
+
+        QueueParticles(settings.ParticleSystems, Matrix4x4.CreateFromQuaternion(turn));
+
+        var sun = settings.Sun;
+        var toLight = sun != null ? WorldSpace.ToRaylib(-sun.Direction) : Vector3.UnitY;
+        var lightColor = sun != null ? new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity : Vector3.Zero;
+        var ambient = settings.AmbientColor;
+
+        // raylib batches its own shapes; flush them before drawing with our shader.
+        Rlgl.DrawRenderBatchActive();
+        shader.Begin(viewProjection, toLight, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
+        queue.Draw(meshes);
+        Rlgl.DisableShader();
+        CameraPass.End();
+    }
+
+    private void QueueParticles(IReadOnlyList<ParticleSystem> systems, in Matrix4x4 facing)
+    {
+        for (var s = 0; s < systems.Count; s++)
+        {
+            foreach (ref readonly var particle in systems[s].Particles)
+            {
+                // Turned like the camera, a quad's front (its -Z side) looks straight back at it.
+                var model = Matrix4x4.CreateScale(particle.Size) * facing * Matrix4x4.CreateTranslation(particle.Position);
+                var fade = particle.Lifetime > 0f ? 1f - (particle.Age / particle.Lifetime) : 1f;
+                var color = particle.Color;
+                var instance = InstanceData.Create(WorldSpace.Model(model), ColorConversion.ToVector(color.WithAlphaMultiplied(fade)), Vector3.Zero, lit: false);
+                queue.Add(PrimitiveMesh.Quad, instance);
+            }
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Cindervale.Desktop.Cli;
+using Cindervale.Engine.Application;
+using Cindervale.Platform.Portal;
+
+namespace Cindervale.Desktop.Tests.Cli;
+
+public sealed class DesktopOptionsParserTests
+{
+    [Fact]
+    public void Parse_GivesDefaults_WhenNoArguments()
+    {
+        var options = DesktopOptionsParser.Parse([]);
+
+        Assert.Equal(new DesktopOptions(), options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.True(options.VSync);
+        Assert.Equal(PortalMode.Local, options.Portal);
+        Assert.Equal(PortalDevice.Desktop, options.Device);
+        Assert.False(options.TouchEmulation);
+    }
+
+    [Fact]
+    public void Parse_ReadsEveryOption_InBothSpellings()
+    {
+        var options = DesktopOptionsParser.Parse(
+        [
+            "--fullscreen", "--width", "800", "--height=600", "--no-vsync", "--data-dir", "/tmp/cv",
+            "--portal", "None", "--device=tablet", "--system-language", "russian", "--scene", "Hub",
+            "--fps", "--screenshot", "out/shot.png", "--frames", "30",
+        ]);
+
+        Assert.Equal(
+            new DesktopOptions
+            {
+                Fullscreen = true, Width = 800, Height = 600, VSync = false, DataDir = "/tmp/cv",
+                Portal = PortalMode.None, Device = PortalDevice.Tablet, SystemLanguage = SystemLanguage.Russian, Scene = "Hub",
+                ShowFps = true, ScreenshotPath = "out/shot.png", Frames = 30,
+            },
+            options);
+        Assert.True(options.TouchEmulation);
+    }
+
+    [Theory]
+    [InlineData("desktop", PortalDevice.Desktop, false)]
+    [InlineData("mobile", PortalDevice.Mobile, true)]
+    [InlineData("tablet", PortalDevice.Tablet, true)]
+    [InlineData("tv", PortalDevice.Tv, false)]
+    public void Parse_TurnsOnTouchEmulation_OnlyForMobileAndTablet(string value, PortalDevice device, bool touch)
+    {
+        var options = DesktopOptionsParser.Parse(["--device", value]);
+
+        Assert.Equal(device, options.Device);
+        Assert.Equal(touch, options.TouchEmulation);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--windowed'", "--windowed")]
+    [InlineData("unknown option 'Hub'", "Hub")]
+    [InlineData("--width needs a value", "--width")]
+    [InlineData("--width needs a value", "--width", "--fps")]
+    [InlineData("--width needs a whole number", "--width", "0")]
+    [InlineData("--width needs a whole number", "--width", "-5")]
+    [InlineData("--height needs a whole number", "--height", "7x")]
+    [InlineData("--height needs a whole number", "--height", "99999")]
+    [InlineData("--frames needs a whole number", "--frames", "1.5")]
+    [InlineData("Unknown --portal value \"remote\": use one of none, local.", "--portal", "remote")]
+    [InlineData("Unknown --device value \"1\": use one of desktop, mobile, tablet, tv.", "--device", "1")]
+    [InlineData("--scene needs a non-empty value", "--scene=")]
+    [InlineData("--fps takes no value", "--fps=yes")]
+    [InlineData("--system-language: \"Klingon\" is not a language name", "--system-language", "Klingon")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--screenshot writes a PNG", "--screenshot", "a.jpg", "--frames", "3")]
+    public void Parse_Throws_WithTheReason_WhenAnOptionIsWrong(string reason, params string[] args)
+    {
+        var error = Assert.Throws<UsageException>(() => DesktopOptionsParser.Parse(args));
+
+        Assert.StartsWith(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--width", "wide")]
+    [InlineData("--portal")]
+    public void Main_ExitsWithCode2_AndPrintsUsage_WhenTheCommandLineIsWrong(params string[] args)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(2, Program.Main(args));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Contains("usage: Cindervale.Desktop", error.ToString(), StringComparison.Ordinal);
+    }
+}

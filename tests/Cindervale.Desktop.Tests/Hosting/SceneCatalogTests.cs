@@ -1,0 +1,54 @@
+using Cindervale.Content.Sandbox;
+using Cindervale.Desktop.Cli;
+using Cindervale.Desktop.Hosting;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.UI;
+
+namespace Cindervale.Desktop.Tests.Hosting;
+
+public sealed class SceneCatalogTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Sandbox")]
+    [InlineData("Sandbox/Sandbox")]
+    public void Start_LoadsTheSandbox_ByDefaultOrByNameOrPath(string? requested)
+    {
+        var host = new HeadlessHost();
+
+        SceneCatalog.Start(host.World.Scenes, requested, SandboxLayout.Everyday);
+        host.RunFrames(2);
+
+        var settings = host.World.RenderSettings;
+        Assert.Equal("Sandbox", host.World.Scenes.ActiveScene.Name);
+        Assert.NotNull(settings.MainCamera);
+        Assert.NotNull(settings.Sun);
+        Assert.Equal(SandboxLayout.Everyday.Primitives + 1, settings.Renderers.Count);
+        Assert.DoesNotContain(host.LogCapture.Entries, entry => entry.Level >= Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Start_Throws_NamingTheKnownScenes_WhenTheSceneIsUnknown()
+    {
+        var host = new HeadlessHost();
+
+        var error = Assert.Throws<UsageException>(() => SceneCatalog.Start(host.World.Scenes, "Moon", SandboxLayout.Everyday));
+
+        Assert.Equal("--scene: there is no scene 'Moon'; the build has Sandbox", error.Message);
+    }
+
+    [Fact]
+    public void StressLayout_Holds500Primitives_AndAFullCanvas()
+    {
+        var host = new HeadlessHost();
+
+        SceneCatalog.Start(host.World.Scenes, null, SandboxLayout.Stress);
+        host.RunFrames(1);
+
+        var elements = host.World.Ui.Canvases[0].BuildElements().ToArray();
+        Assert.Equal(501, host.World.RenderSettings.Renderers.Count);
+        Assert.True(elements.Count(e => e.Graphic is Image) >= 100, "the canvas should hold at least 100 rectangles");
+        Assert.True(elements.Count(e => e.Graphic is Label) >= 50, "the canvas should hold at least 50 labels");
+        Assert.Contains(elements, e => e.Graphic is Label { Text: SandboxScene.Greeting });
+    }
+}

@@ -1,0 +1,15 @@
+namespace Cindervale.Desktop.Tests.Smoke;
+
+/// <summary>A fact that needs an X display (or Xvfb); skipped without one, except under CI=true where it must run.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        var reason = XDisplay.Unavailable;
+        var ci = string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+        if (reason != null && !ci)
+        {
+            Skip = reason;
+        }
+    }
+}

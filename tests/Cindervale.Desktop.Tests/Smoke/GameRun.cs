@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Cindervale.Desktop.Tests.Smoke;
+
+/// <summary>One run of the built game as its own process, with its output collected.</summary>
+internal sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    /// <summary>The game's assembly, copied next to the tests by the project reference.</summary>
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Cindervale.Desktop.dll");
+
+    /// <summary>Runs <c>dotnet Cindervale.Desktop.dll args</c> on <paramref name="display"/> with its home and data in <paramref name="home"/>.</summary>
+    public static GameRun Start(string display, string home, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = home,
+        };
+        start.ArgumentList.Add(GamePath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        // Keep the run off the real home folder, whatever the game decides to write.
+        start.Environment["DISPLAY"] = display;
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s");
+        }
+
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+}
