@@ -30,7 +30,7 @@ public class LevelSelectOnDelayedTrigger : TriggerArea
     public float Delay { get; set; }
 
     /// <summary>The fill of the running timer, 0..1.</summary>
-    public float NormalizedTime => _normalizedTime;
+    internal float NormalizedTime => _normalizedTime;
 
     public event Action? OnDelayedTrigger;
 

@@ -38,7 +38,7 @@ public class DeathTrigger : Component
     }
 
     /// <summary>True while this zone handles a death, from the touch until its respawn step ran.</summary>
-    public bool IsDead => _isDead;
+    internal bool IsDead => _isDead;
 
     protected override void Awake() => ApplyToCollider();
 
