@@ -15,6 +15,11 @@ namespace Cindervale.Content.Courses;
 public sealed class CourseBuilder
 {
     private const float Thickness = 0.8f;
+
+    // Where the route marks a jump, and where a runner reaching that mark takes off and should land.
+    private const float JumpMarkBeforeEdge = 0.45f;
+    private const float TakeoffBeforeEdge = 0.75f;
+    private const float LandingPastEdge = 1.6f;
     private readonly SceneBuilder _builder;
     private readonly Transform _root;
     private readonly GameObject _labels;
@@ -69,7 +74,7 @@ public sealed class CourseBuilder
     /// <summary>A jump over <paramref name="gap"/> metres of nothing, landing <paramref name="rise"/> metres higher.</summary>
     public CourseBuilder Jump(float gap, float rise = 0f)
     {
-        Route.Add(new RoutePoint(_cursor - Forward * 0.5f, JumpHere: true));
+        Route.Add(new RoutePoint(_cursor - Forward * JumpMarkBeforeEdge, JumpHere: true, JumpHold: JumpArc.HoldFor(TakeoffBeforeEdge + gap + LandingPastEdge, rise)));
         _cursor += Forward * gap + new Vector3(0f, rise, 0f);
         return this;
     }
@@ -117,7 +122,7 @@ public sealed class CourseBuilder
     {
         Slab(length, width, Shade());
         var middle = _cursor + Forward * (length / 2f);
-        Route.Add(new RoutePoint(middle - Forward * 1.6f, JumpHere: true));
+        Route.Add(new RoutePoint(middle - Forward * 1.6f, JumpHere: true, JumpHold: JumpArc.HoldFor(3.4f, 0f)));
         Blocks.KillBlock(_builder, _root, $"Hurdle {_pieces}", middle + new Vector3(0f, height / 2f, 0f), new Vector3(width, height, 0.35f), _heading);
         Advance(length);
         Route.Add(new RoutePoint(_cursor - Forward * 0.9f));

@@ -17,18 +17,18 @@ public static class RoadCourse
     public static void Lay(CourseBuilder c)
     {
         c.Walk(8f);
-        c.Jump(2f).Walk(4f).Jump(2.5f).Walk(4f).Checkpoint();
-        c.Stairs(6).Walk(3f).Jump(2.5f, 0.5f).Walk(4f).Checkpoint();
+        c.Jump(2f).Walk(6f).Jump(2.5f).Walk(6f).Checkpoint();
+        c.Stairs(6).Walk(3f).Jump(2.5f, 0.5f).Walk(6f).Checkpoint();
         c.Walk(2f).Beam(10f).Walk(3f).Checkpoint();
         c.Hurdle().EmberEdges(10f).Checkpoint();
-        c.Turn(90f).Stones(4, 2.5f).Walk(2f).Checkpoint();
-        c.Stairs(8).Walk(2f).Jump(3f, 0.8f).Walk(4f).Checkpoint();
+        c.Turn(90f).Stones(4, 2.5f, 3.5f).Walk(2f).Checkpoint();
+        c.Stairs(8).Walk(2f).Jump(3f, 0.8f).Walk(6f).Checkpoint();
         c.Turn(-90f).Beam(8f, 0.9f).Jump(2.5f).Beam(8f, 0.9f).Walk(2f).Checkpoint();
-        c.Stones(5, 3f, 2.2f, 0.4f).Walk(2f).Checkpoint();
+        c.Stones(5, 3f, 3.2f, 0.4f).Walk(2f).Checkpoint();
         c.Hurdle().Walk(3f).Hurdle().Checkpoint();
-        c.Turn(-90f).EmberEdges(12f, 3f).Jump(3.5f).Walk(4f).Checkpoint();
+        c.Turn(-90f).EmberEdges(12f, 3f).Jump(3.5f).Walk(6f).Checkpoint();
         c.Stairs(10).Beam(10f, 0.8f).Walk(2f).Checkpoint();
-        c.Turn(90f).Stones(4, 3.5f, 2.2f).Jump(3f, 1f).Walk(4f).Checkpoint();
+        c.Turn(90f).Stones(4, 3.5f, 3.2f).Jump(3f, 1f).Walk(6f).Checkpoint();
         c.Walk(4f).Finish();
     }
 }

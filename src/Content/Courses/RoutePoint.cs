@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Cindervale.Content.Courses;
 
 /// <summary>
-/// One point of a course's route: where to run, whether a jump starts there, and which checkpoint
-/// (list position) is reached on the way to it, if any.
+/// One point of a course's route: where to run, whether a jump starts there (and how long to hold it, in
+/// seconds), and which checkpoint (list position) is reached at it, if any.
 /// </summary>
-public readonly record struct RoutePoint(Vector3 Position, bool JumpHere = false, int Checkpoint = -1, bool Finish = false);
+public readonly record struct RoutePoint(Vector3 Position, bool JumpHere = false, int Checkpoint = -1, bool Finish = false, float JumpHold = 0f);

@@ -38,7 +38,7 @@ public static class PlayerRig
         mover.colliderHeight = 1.8f;
         mover.colliderThickness = 0.8f;
         var walker = player.AddComponent<GameWalker>();
-        player.AddComponent<StairsWalkerController>();
+        var stairs = player.AddComponent<StairsWalkerController>();
         var gravity = player.AddComponent<CharacterChangeGravity>();
         player.AddComponent<CharacterCheckpointTriggerHandler>();
 
@@ -84,9 +84,11 @@ public static class PlayerRig
         respawner.OnDeath += death.PlayDead;
 
         // While dead the body rests where it fell; the respawn brings back the model, walker and gravity.
+        // The stairs controller switches the walker back on every step, so it rests too.
         var rigidbody = player.GetComponent<Rigidbody>()!;
         respawner.OnDeath += () =>
         {
+            stairs.Enabled = false;
             walker.Enabled = false;
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.IsKinematic = true;
@@ -97,6 +99,7 @@ public static class PlayerRig
             rigidbody.Velocity = Vector3.Zero;
             gravity.ChangeGravityDirection();
             walker.Enabled = true;
+            stairs.Enabled = true;
             model.SetActive(true);
         };
 
