@@ -6,7 +6,7 @@ namespace Cindervale.Content.Tests;
 public class RouteBotTests
 {
     [Theory]
-    [InlineData(RoadCourse.SceneName, 12, 240)]
+    [InlineData(RoadCourse.SceneName, 16, 300)]
     [InlineData(TowerCourse.SceneName, 10, 240)]
     public void RouteBot_ReachesEveryCheckpointInOrder_AndTheFinish(string scene, int minimumCheckpoints, double limitSeconds)
     {

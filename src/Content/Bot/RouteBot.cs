@@ -89,7 +89,14 @@ public sealed class RouteBot
             offset = point.Position - position;
             flat = new Vector2(offset.X, offset.Z);
         }
-        Steer(flat);
+        if (point.Climb)
+        {
+            Press((1, 0));
+        }
+        else
+        {
+            Steer(flat);
+        }
         Jump(_jumpFrames-- > 0);
     }
 

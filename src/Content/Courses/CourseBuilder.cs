@@ -3,7 +3,9 @@ using Cindervale.Content.Building;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Effects;
 using Tarnveld;
+using Tarnveld.NonAssemblyScripts;
 
 namespace Cindervale.Content.Courses;
 
@@ -25,6 +27,7 @@ public sealed class CourseBuilder
     private readonly GameObject _labels;
     private readonly ReseterCheckpointProgress _reseter;
     private readonly List<Checkpoint> _checkpoints = new();
+    private readonly List<(TriggerAndCollision Relay, Vector3 Up)> _gravityZones = new();
     private Vector3 _cursor;
     private float _heading;
     private int _pieces;
@@ -104,6 +107,93 @@ public sealed class CourseBuilder
         }
         Route.Add(new RoutePoint(_cursor - Forward * 0.3f));
         return this;
+    }
+
+    /// <summary>
+    /// A wall with a ladder up its face: the bottom trigger puts the player on the ladder, the forward key
+    /// climbs, and the top trigger sets the player down on the wall's top.
+    /// </summary>
+    public CourseBuilder Ladder(float height, float width = 4f)
+    {
+        const float approach = 1.2f;
+        const float top = 4f;
+        Slab(approach, width, Shade());
+        var foot = _cursor + Forward * 0.55f;
+        var wallFace = _cursor + Forward * approach;
+        var wallCentre = wallFace + Forward * (top / 2f) + new Vector3(0f, height / 2f - Thickness / 2f, 0f);
+        Blocks.Solid(_builder, _root, $"Ladder wall {_pieces}", wallCentre, new Vector3(width, height + Thickness, top), Palette.GroundDark, _heading);
+        for (var rung = 0.5f; rung < height; rung += 0.6f)
+        {
+            Blocks.Decoration(_builder, _root, "Rung", PrimitiveMesh.Cube, wallFace - Forward * 0.08f + new Vector3(0f, rung, 0f), Rotated(new Vector3(1.4f, 0.08f, 0.12f)), Palette.Trim);
+        }
+
+        var bottom = _builder.CreateObject($"Ladder foot {_pieces}", _root);
+        bottom.Transform.Position = foot + new Vector3(0f, 1f, 0f);
+        bottom.Transform.LocalEulerAngles = new Vector3(0f, _heading, 0f);
+        Blocks.Trigger(bottom, new Vector3(1.4f, 1.6f, 0.9f));
+        var exitBelow = _builder.CreateObject("Exit below", bottom.Transform);
+        exitBelow.Transform.Position = _cursor + new Vector3(0f, 0.1f, 0f) - Forward * 0.5f;
+        bottom.AddComponent<StairsTrigger>().exitZone = exitBelow.Transform;
+
+        var upper = _builder.CreateObject($"Ladder top {_pieces}", _root);
+        upper.Transform.Position = foot + new Vector3(0f, height + 0.6f, 0f);
+        upper.Transform.LocalEulerAngles = new Vector3(0f, _heading, 0f);
+        Blocks.Trigger(upper, new Vector3(1.4f, 0.8f, 0.9f));
+        var exitAbove = _builder.CreateObject("Exit above", upper.Transform);
+        exitAbove.Transform.Position = wallFace + Forward * 1.4f + new Vector3(0f, height + 0.1f, 0f);
+        upper.AddComponent<StairsTopTrigger>().exitZone = exitAbove.Transform;
+
+        Route.Add(new RoutePoint(foot));
+        _cursor = wallFace + new Vector3(0f, height, 0f);
+        Route.Add(new RoutePoint(_cursor + Forward * 1.4f, Climb: true));
+        Advance(top);
+        Route.Add(new RoutePoint(_cursor - Forward * 0.9f));
+        return this;
+    }
+
+    /// <summary>
+    /// A stretch where the lava floor gives way: a zone turns the player's gravity upside down, the player
+    /// walks along a ceiling over the gap, and leaving the reset zone above the far platform turns it upright.
+    /// </summary>
+    public CourseBuilder CeilingWalk(float gap, float height = 6f, float width = 4f)
+    {
+        Slab(3f, width, Shade());
+        Advance(3f);
+        var entry = _cursor;
+        var ceilingLength = gap + 3f;
+        var ceilingCentre = entry + Forward * (ceilingLength / 2f - 1f) + new Vector3(0f, height + 0.4f, 0f);
+        Blocks.Solid(_builder, _root, $"Ceiling {_pieces}", ceilingCentre, Rotated(new Vector3(width, 0.8f, ceilingLength + 2f)), Palette.GroundLight, 0f);
+
+        var flip = _builder.CreateObject($"Gravity flip {_pieces}", _root);
+        flip.Transform.Position = entry + new Vector3(0f, 1.5f, 0f);
+        flip.Transform.LocalEulerAngles = new Vector3(0f, _heading, 0f);
+        Blocks.Trigger(flip, new Vector3(width, 3f, 1f));
+        var relay = flip.AddComponent<TriggerAndCollision>();
+        relay.TriggerLayerMask = Blocks.PlayerMask;
+        _gravityZones.Add((relay, -Vector3.UnitY));
+
+        var reset = _builder.CreateObject($"Gravity reset {_pieces}", _root);
+        var resetLength = gap + 1.5f;
+        reset.Transform.Position = entry + Forward * (resetLength / 2f) + new Vector3(0f, height / 2f + 0.3f, 0f);
+        reset.Transform.LocalEulerAngles = new Vector3(0f, _heading, 0f);
+        Blocks.Trigger(reset, new Vector3(width, height + 0.6f, resetLength));
+        reset.AddComponent<ResetCharacterGravityOnExit>();
+
+        var ceilingFeet = height;
+        Route.Add(new RoutePoint(entry + Forward * 1.5f + new Vector3(0f, ceilingFeet, 0f)));
+        Route.Add(new RoutePoint(entry + Forward * (gap + 2.5f) + new Vector3(0f, ceilingFeet, 0f)));
+        _cursor += Forward * gap;
+        Route.Add(new RoutePoint(_cursor + Forward * 4f));
+        return this;
+    }
+
+    /// <summary>Hands every gravity zone laid so far to the player's gravity component.</summary>
+    public void ConnectGravityZones(CharacterChangeGravity gravity)
+    {
+        foreach (var (relay, up) in _gravityZones)
+        {
+            relay.OnTriggerEnterEvent += () => gravity.ChangeGravityDirection(up);
+        }
     }
 
     /// <summary>A square landing on which the course turns by <paramref name="degrees"/> (multiples of 90).</summary>
@@ -191,6 +281,9 @@ public sealed class CourseBuilder
         Grow(centre - Abs(half) - new Vector3(0f, depth / 2f, 0f));
         Grow(centre + Abs(half) + new Vector3(0f, depth / 2f, 0f));
     }
+
+    // A size given as (across, height, along) turned into world axes for the current heading.
+    private Vector3 Rotated(Vector3 size) => MathF.Abs(Forward.X) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

@@ -47,6 +47,7 @@ public static class CourseScene
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
+        layoutBuilder.ConnectGravityZones(player.Gravity);
         var counterObject = builder.CreateObject("Death counter");
         var counter = counterObject.AddComponent<DeathCounter>();
         counter.PlayerRespawner = player.Respawner;
