@@ -3,7 +3,6 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.InputMapping;
-using Cindervale.Platform.Portal;
 using Tarnveld;
 
 namespace Cindervale.Game.Tests.Character;
@@ -15,16 +14,9 @@ namespace Cindervale.Game.Tests.Character;
 /// </summary>
 public sealed class CharacterScene : IDisposable
 {
-    public const float Step = 0.02f;
-
     public CharacterScene(Device device, bool actionMap = true, Action<SceneBuilder, CharacterScene>? extra = null)
     {
-        Host = new HeadlessHost(frameSeconds: Step, screenWidth: 1920, screenHeight: 1080);
-        if (device != Device.NoPortal)
-        {
-            PortalSdk.Start(World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDeviceOf(device) });
-        }
-        World.Scenes.Register(new SceneDefinition("Course", "Courses/Course", builder =>
+        Host = DeviceHost.WithScene(device, builder =>
         {
             var floor = builder.CreateObject("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -39,12 +31,10 @@ public sealed class CharacterScene : IDisposable
             if (!actionMap)
             {
                 // Without the action map nothing registers, so a test can set the touch route's values itself.
-                World.FindFirst<InputMappingManager>()!.Enabled = false;
+                builder.World.FindFirst<InputMappingManager>()!.Enabled = false;
             }
             extra?.Invoke(builder, this);
-        }));
-        World.Scenes.Load("Course");
-        Host.RunSeconds(0.7);
+        });
     }
 
     public HeadlessHost Host { get; }
@@ -86,11 +76,4 @@ public sealed class CharacterScene : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    private static PortalDevice PortalDeviceOf(Device device) => device switch
-    {
-        Device.WebMobile => PortalDevice.Mobile,
-        Device.WebTablet => PortalDevice.Tablet,
-        _ => PortalDevice.Desktop,
-    };
 }
