@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
-using Cindervale.Engine.Scenes;
 using Cindervale.Platform.InputMapping;
 using Tarnveld;
 
@@ -14,7 +13,7 @@ namespace Cindervale.Game.Tests.Character;
 /// </summary>
 public sealed class CharacterScene : IDisposable
 {
-    public CharacterScene(Device device, bool actionMap = true, Action<SceneBuilder, CharacterScene>? extra = null)
+    public CharacterScene(Device device, bool actionMap = true)
     {
         Host = DeviceHost.WithScene(device, builder =>
         {
@@ -33,7 +32,6 @@ public sealed class CharacterScene : IDisposable
                 // Without the action map nothing registers, so a test can set the touch route's values itself.
                 builder.World.FindFirst<InputMappingManager>()!.Enabled = false;
             }
-            extra?.Invoke(builder, this);
         });
     }
 
