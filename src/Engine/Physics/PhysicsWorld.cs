@@ -112,8 +112,8 @@ public sealed class PhysicsWorld
             if (collider.Transform.Version != collider.SyncedVersion)
             {
                 PlaceStatic(collider);
-                // A rescaled collider was rebuilt at the end of the list; the one moved into its slot is next.
-                if (_statics[i] != collider)
+                // A rebuilt collider left its slot (to the end of the list, or to a body); the one moved into it is next.
+                if (i < _statics.Count && _statics[i] != collider)
                 {
                     i--;
                 }
@@ -306,11 +306,11 @@ public sealed class PhysicsWorld
         PlaceStatic(collider);
     }
 
-    /// <summary>A static collider follows its Transform; a new scale needs a new shape.</summary>
+    /// <summary>A static collider follows its Transform; a new scale, or a new parent with a body, needs a new shape.</summary>
     private void PlaceStatic(Collider collider)
     {
         Transform transform = collider.Transform;
-        if (transform.LossyScale != collider.BuiltScale)
+        if (transform.LossyScale != collider.BuiltScale || NearestBody(collider) is not null)
         {
             Rebuild(collider);
             return;
@@ -353,7 +353,7 @@ public sealed class PhysicsWorld
         return (offset, rotation);
     }
 
-    /// <summary>Rebuilds the shapes of colliders whose Transform changed their place on the body or their scale.</summary>
+    /// <summary>Rebuilds the shapes of colliders whose Transform changed their place on the body, their scale or their body.</summary>
     private void RefreshMovedColliders(Rigidbody body)
     {
         List<Collider> colliders = body.Colliders;
@@ -368,10 +368,12 @@ public sealed class PhysicsWorld
             }
 
             bool changed = transform.LossyScale != collider.BuiltScale;
+            // A collider on the body's own object keeps its place; one on a child may have moved or changed parent.
             if (!changed && transform != body.Transform)
             {
                 (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
-                changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation;
+                changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation
+                    || NearestBody(collider) != body;
             }
 
             if (changed)

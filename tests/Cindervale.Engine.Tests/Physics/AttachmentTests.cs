@@ -26,6 +26,26 @@ public class AttachmentTests
     }
 
     [Fact]
+    public void ReparentedCollider_FollowsTheBodyItNowHangsUnder_AndStaysWhenTakenOff()
+    {
+        var scene = new PhysicsScene();
+        Rigidbody cart = scene.Body<BoxCollider>("cart", new Vector3(0f, 20f, 0f), Vector3.One);
+        BoxCollider crate = scene.StaticBox("crate", new Vector3(5f, 20f, 0f), Vector3.One);
+        scene.Steps(1);
+
+        crate.Transform.SetParent(cart.Transform);
+        scene.Steps(10);
+        Assert.Same(cart, crate.AttachedRigidbody);
+        Assert.True(crate.Transform.Position.Y < 19.9f, "the crate stayed behind");
+
+        crate.Transform.SetParent(null);
+        float y = crate.Transform.Position.Y;
+        scene.Steps(10);
+        Assert.Null(crate.AttachedRigidbody);
+        Assert.Equal(y, crate.Transform.Position.Y);
+    }
+
+    [Fact]
     public void RemovingTheBody_LeavesItsCollidersStatic()
     {
         var scene = new PhysicsScene();

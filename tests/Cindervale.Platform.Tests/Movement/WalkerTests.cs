@@ -187,4 +187,35 @@ public class WalkerTests
         var drift = walker.Feet - platform.Transform.Position - offset;
         Assert.True(drift.Length() < 0.05f, $"drifted {drift} from the platform");
     }
+
+    // Six treads of 0.25 m rise and 0.6 m depth up to a landing at 1.5 m, then the same down on the far side.
+    [Fact]
+    public void Walker_ClimbsAndDescendsAFlightOfStairs_WithoutLosingTheGround()
+    {
+        _world.Floor();
+        for (var i = 0; i < 6; i++)
+        {
+            var rise = 0.25f * (i + 1);
+            _world.Box("up " + i, new Vector3(0f, rise / 2f, 2f + 0.6f * i + 0.3f), new Vector3(4f, rise, 0.6f));
+            _world.Box("down " + i, new Vector3(0f, rise / 2f, 9.6f - 0.6f * i - 0.3f), new Vector3(4f, rise, 0.6f));
+        }
+        _world.Box("landing", new Vector3(0f, 0.75f, 5.8f), new Vector3(4f, 1.5f, 0.8f));
+        var walker = _world.Walker(Vector3.Zero);
+        _world.Seconds(0.2f);
+        var peak = 0f;
+        var airborne = 0;
+
+        walker.Input.Vertical = 1f;
+        for (var i = 0; i < 100; i++)
+        {
+            _world.Steps(1);
+            peak = MathF.Max(peak, walker.Feet.Y);
+            airborne += walker.Controller.IsGrounded() ? 0 : 1;
+        }
+
+        Assert.Equal(1.5f, peak, 2);
+        Assert.True(walker.Feet.Z > 11f, $"stopped at {walker.Feet}");
+        Assert.Equal(0f, walker.Feet.Y, 2);
+        Assert.Equal(0, airborne);
+    }
 }
