@@ -40,10 +40,12 @@ public sealed class PlayerControlsTests
         Assert.Equal(1, scene.Jumps);
     }
 
-    [Fact]
-    public void Mobile_StickWalks_DragAreaLooks_ButtonJumps_WithTheMouseAsAFinger()
+    [Theory]
+    [InlineData(Device.WebMobile)]
+    [InlineData(Device.WebTablet)]
+    public void Touch_StickWalks_DragAreaLooks_ButtonJumps_WithTheMouseAsAFinger(Device device)
     {
-        using var scene = new CharacterScene(Device.WebMobile);
+        using var scene = new CharacterScene(device);
         scene.World.Input.TouchEmulation = true;
         Assert.True(scene.Controls.OnScreenControls.ActiveSelf);
 
@@ -80,6 +82,20 @@ public sealed class PlayerControlsTests
         scene.Host.Input.PressMouse(0);
         scene.Frames(1);
         Assert.True(Drag(scene, s_openArea, new Vector2(10f, 0f)) > 0f);
+    }
+
+    [Fact]
+    public void SceneReload_KeepsTheControlsWorking()
+    {
+        using var scene = new CharacterScene(Device.WebDesktop);
+        scene.World.Scenes.Load("Course");
+        scene.Frames(2);
+
+        scene.Host.Input.Press(Key.W);
+        scene.Frames(3);
+
+        Assert.True(scene.WalkSpeed > 1f);
+        Assert.Same(scene.Touch, TouchControls_ManipulateCharacter.Instance);
     }
 
     [Fact]
