@@ -22,6 +22,9 @@ public sealed class PlayerControlsTests
         scene.Host.Input.Press(Key.W);
         scene.Frames(3);
         Assert.True(scene.WalkSpeed > 1f);
+        // Through the stick's value path, not the touch route.
+        Assert.Equal(1f, RewiredAxes.MoveY);
+        Assert.Equal(0f, scene.Touch.moveInputY);
         scene.Host.Input.Release(Key.W);
         scene.Frames(3);
         Assert.Equal(0f, scene.WalkSpeed);
