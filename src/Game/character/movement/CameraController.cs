@@ -27,7 +27,7 @@ public class CameraController : Cindervale.Platform.Movement.CameraController
 
     protected override void HandleCameraRotation()
     {
-        if (cameraInput is null)
+        if (!IsAlive(cameraInput))
         {
             return;
         }
