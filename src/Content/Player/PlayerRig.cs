@@ -34,6 +34,9 @@ public static class PlayerRig
         var player = builder.CreateObject("Player");
         player.Layer = Blocks.PlayerLayer;
         player.Transform.Position = spawn;
+        // The mover would add these when it wakes; made here so the death wiring below can hold the body.
+        var rigidbody = player.AddComponent<Rigidbody>();
+        player.AddComponent<CapsuleCollider>();
         var mover = player.AddComponent<Mover>();
         mover.colliderHeight = 1.8f;
         mover.colliderThickness = 0.8f;
@@ -85,7 +88,6 @@ public static class PlayerRig
 
         // While dead the body rests where it fell; the respawn brings back the model, walker and gravity.
         // The stairs controller switches the walker back on every step, so it rests too.
-        var rigidbody = player.GetComponent<Rigidbody>()!;
         respawner.OnDeath += () =>
         {
             stairs.Enabled = false;
