@@ -53,6 +53,7 @@ public class GameLoopTests
         Place(game, second.Transform.Position + new Vector3(0f, 0.2f, 0f));
         Assert.True(collector.TryGetCheckpoint(out var current) && current == second);
 
+        var checkpointEvents = game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_"));
         var lava = game.World.FindObject("Kill zone")!.Transform.Position;
         Place(game, new Vector3(second.Transform.Position.X, lava.Y, second.Transform.Position.Z));
         game.Host.RunSeconds(5.5);
@@ -60,6 +61,8 @@ public class GameLoopTests
         var spawn = second.SpawnPoint!.GetPosition();
         Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f && MathF.Abs(spawn.Y - player.Y) < 1.5f, $"respawned at {player}, not at checkpoint 2");
         Assert.Equal(1, DeathCounter.Instance!.GetCurrentDeathCount());
+        // Coming back behind the pad does not touch the checkpoint again.
+        Assert.Equal(checkpointEvents, game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_")));
 
         Click(game, "Hub button");
         game.Host.RunFrames(2);
