@@ -71,6 +71,20 @@ public class GameLoopTests
     }
 
     [Fact]
+    public void ACourseStartedAtAStoredCheckpoint_SpawnsThere_WithoutTouchingItAgain()
+    {
+        using var game = new GameHost();
+        Directory.CreateDirectory(game.Host.DataFolderPath);
+        File.WriteAllText(Path.Combine(game.Host.DataFolderPath, "AvailableLevels.json"),
+            $$"""{"SavableLevels":[{"Name":"{{RoadCourse.SceneName}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":3}}]}""");
+        game.Load(RoadCourse.SceneName, frames: 30);
+        var spawn = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints[3].SpawnPoint!.GetPosition();
+        var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f, $"started at {player}");
+        Assert.DoesNotContain("Checkpoint trigger", game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
+    }
+
+    [Fact]
     public void AfterTheRoadCourseIsFinished_TheNextHubShowsTheTowerDoorOpen()
     {
         using var game = new GameHost();
