@@ -76,7 +76,7 @@ public class GameLoopTests
         using var game = new GameHost();
         Directory.CreateDirectory(game.Host.DataFolderPath);
         File.WriteAllText(Path.Combine(game.Host.DataFolderPath, "AvailableLevels.json"),
-            $$"""{"SavableLevels":[{"Name":"{{RoadCourse.SceneName}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":3}}]}""");
+            $$$"""{"SavableLevels":[{"Name":"{{{RoadCourse.SceneName}}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":3}}]}""");
         game.Load(RoadCourse.SceneName, frames: 30);
         var spawn = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints[3].SpawnPoint!.GetPosition();
         var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
