@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -9,11 +10,12 @@ namespace Cindervale.Engine.Physics;
 
 /// <summary>
 /// Ray and sphere casts and overlap queries over Jitter2's tree. The filter delegates are built once and
-/// read the current query's mask from fields, so a query allocates nothing.
+/// read the current query's mask from fields, so a query allocates nothing. Until the physics world makes
+/// its Jitter2 world there is nothing to find, and every query finds nothing (after checking its arguments).
 /// </summary>
 internal sealed class PhysicsQueries
 {
-    private readonly JitterWorld _world;
+    private JitterWorld? _world;
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly DynamicTree.SweepCastFilterPre _sweepPre;
@@ -22,9 +24,8 @@ internal sealed class PhysicsQueries
     private LayerMask _mask;
     private bool _includeTriggers;
 
-    public PhysicsQueries(JitterWorld world)
+    public PhysicsQueries()
     {
-        _world = world;
         _rayPre = Accepts;
         _sweepPre = Accepts;
         // A zero normal means the cast started inside that collider, which casts skip.
@@ -32,11 +33,12 @@ internal sealed class PhysicsQueries
         _sweepPost = result => result.Normal != JVector.Zero && result.Lambda > 0f;
     }
 
+    public void Attach(JitterWorld world) => _world = world;
+
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, bool includeTriggers)
     {
         Vector3 unit = CheckCast(origin, direction, maxDistance);
-        Begin(mask, includeTriggers);
-        if (_world.DynamicTree.RayCast(ToJitter(origin), ToJitter(unit), maxDistance, _rayPre, _rayPost,
+        if (Begin(mask, includeTriggers, out DynamicTree? tree) && tree.RayCast(ToJitter(origin), ToJitter(unit), maxDistance, _rayPre, _rayPost,
                 out IDynamicTreeProxy? proxy, out JVector normal, out float distance) && proxy is IColliderShape shape)
         {
             hit = new RaycastHit(shape.Collider, origin + unit * distance, ToNumerics(normal), distance);
@@ -51,10 +53,9 @@ internal sealed class PhysicsQueries
     {
         Vector3 unit = CheckCast(origin, direction, maxDistance);
         CheckRadius(radius);
-        Begin(mask, includeTriggers);
         JVector position = ToJitter(origin);
         JVector sweep = ToJitter(unit);
-        if (_world.DynamicTree.SweepCastSphere(radius, in position, in sweep, maxDistance, _sweepPre, _sweepPost,
+        if (Begin(mask, includeTriggers, out DynamicTree? tree) && tree.SweepCastSphere(radius, in position, in sweep, maxDistance, _sweepPre, _sweepPost,
                 out IDynamicTreeProxy? proxy, out _, out JVector pointB, out JVector normal, out float distance) && proxy is IColliderShape shape)
         {
             Vector3 surfaceNormal = ToNumerics(normal);
@@ -108,10 +109,14 @@ internal sealed class PhysicsQueries
     private int Overlap<TQuery>(ref TQuery query, Quaternion rotation, Vector3 center, Vector3 extent, Span<Collider> results, LayerMask mask, bool includeTriggers)
         where TQuery : struct, ISupportMappable
     {
-        Begin(mask, includeTriggers);
+        if (!Begin(mask, includeTriggers, out DynamicTree? tree))
+        {
+            return 0;
+        }
+
         var bounds = new JBoundingBox(ToJitter(center - extent), ToJitter(center + extent));
         _candidates.Clear();
-        _world.DynamicTree.Query(_candidates, in bounds);
+        tree.Query(_candidates, in bounds);
         JQuaternion queryOrientation = ToJitter(rotation);
         JVector queryPosition = ToJitter(center);
         int count = 0;
@@ -134,10 +139,13 @@ internal sealed class PhysicsQueries
         return count;
     }
 
-    private void Begin(LayerMask mask, bool includeTriggers)
+    /// <summary>Sets the filters for one query; false while there is no Jitter2 world to search.</summary>
+    private bool Begin(LayerMask mask, bool includeTriggers, [NotNullWhen(true)] out DynamicTree? tree)
     {
         _mask = mask;
         _includeTriggers = includeTriggers;
+        tree = _world?.DynamicTree;
+        return tree is not null;
     }
 
     private bool Accepts(IDynamicTreeProxy proxy) =>

@@ -15,33 +15,31 @@ namespace Cindervale.Engine.Physics;
 /// Trigger and contact pairs found during the step are compared with the last step's and reported by
 /// <see cref="DispatchCallbacks"/> (exits first, then enters and stays). A pair is found in the step that
 /// starts with the two overlapping, so a body that moved into a trigger is reported one step later.
+/// The Jitter2 world is made when the first body or collider joins: a world without physics (a menu, most
+/// tests) costs nothing and writes no Jitter2 lines to the log.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const int Substeps = 2;
-    private readonly JitterWorld _jitter;
+    private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
     private readonly LayerCollisionMatrix _layers = new();
     private readonly PairTracker _triggers = new();
     private readonly PairTracker _contacts = new();
     private readonly TriggerCallbacks _triggerCallbacks;
     private readonly ContactCallbacks _contactCallbacks;
-    private readonly PhysicsQueries _queries;
+    private readonly PhysicsQueries _queries = new();
     private readonly List<Collider> _statics = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _reattach = new();
+    private JitterWorld? _jitter;
+    private Vector3 _gravity = DefaultGravity;
     private int _nextColliderId;
 
     internal PhysicsWorld(World world)
     {
         World = world;
-        PhysicsLog.Route(world.Log);
-        _jitter = new JitterWorld { SubstepCount = Substeps };
-        var filter = new PairFilter(_layers, _triggers, _contacts);
-        _jitter.BroadPhaseFilter = filter;
-        _jitter.NarrowPhaseFilter = filter;
         _triggerCallbacks = new TriggerCallbacks(world.Log);
         _contactCallbacks = new ContactCallbacks(world.Log);
-        _queries = new PhysicsQueries(_jitter);
     }
 
     public World World { get; }
@@ -52,7 +50,7 @@ public sealed class PhysicsWorld
     /// <summary>Acceleration of every body that uses gravity, m/s²; (0, -9.81, 0) by default.</summary>
     public Vector3 Gravity
     {
-        get => ToNumerics(_jitter.Gravity);
+        get => _gravity;
         set
         {
             if (!IsFinite(value))
@@ -60,7 +58,11 @@ public sealed class PhysicsWorld
                 throw new ArgumentException($"Gravity must be finite, got {value}.", nameof(value));
             }
 
-            _jitter.Gravity = ToJitter(value);
+            _gravity = value;
+            if (_jitter is not null)
+            {
+                _jitter.Gravity = ToJitter(value);
+            }
         }
     }
 
@@ -127,7 +129,7 @@ public sealed class PhysicsWorld
             body.BeforeStep(deltaTime);
         }
 
-        _jitter.Step(deltaTime, multiThread: false);
+        _jitter?.Step(deltaTime, multiThread: false);
         for (int i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].AfterStep();
@@ -180,7 +182,7 @@ public sealed class PhysicsWorld
         if (collider.StaticBody is RigidBody staticBody)
         {
             collider.StaticBody = null;
-            _jitter.Remove(staticBody);
+            _jitter!.Remove(staticBody);
             RemoveStaticAt(collider.StaticSlot);
             collider.StaticSlot = -1;
             return;
@@ -206,7 +208,7 @@ public sealed class PhysicsWorld
         }
 
         PhysicsLog.Route(World.Log);
-        body.Attach(_jitter.CreateRigidBody());
+        body.Attach(Jitter().CreateRigidBody());
         body.Slot = _bodies.Count;
         _bodies.Add(body);
         // Colliders below that were static (or on a farther body) now move with this one.
@@ -236,7 +238,7 @@ public sealed class PhysicsWorld
 
         RigidBody jitterBody = body.Body!;
         body.Detach();
-        _jitter.Remove(jitterBody);
+        _jitter!.Remove(jitterBody);
         RemoveBodyAt(body.Slot);
         body.Slot = -1;
         // Colliders still switched on fall back to a farther body or become static.
@@ -263,6 +265,23 @@ public sealed class PhysicsWorld
         }
 
         body.ClearContactCache();
+    }
+
+    /// <summary>The Jitter2 world, made on first use; its own start-up lines go to this world's log.</summary>
+    private JitterWorld Jitter()
+    {
+        if (_jitter is null)
+        {
+            PhysicsLog.Route(World.Log);
+            var jitter = new JitterWorld { SubstepCount = Substeps, Gravity = ToJitter(_gravity) };
+            var filter = new PairFilter(_layers, _triggers, _contacts);
+            jitter.BroadPhaseFilter = filter;
+            jitter.NarrowPhaseFilter = filter;
+            _queries.Attach(jitter);
+            _jitter = jitter;
+        }
+
+        return _jitter;
     }
 
     /// <summary>An object moved to another layer may now pass through what it rests on.</summary>
@@ -295,7 +314,7 @@ public sealed class PhysicsWorld
         Transform transform = collider.Transform;
         Vector3 scale = transform.LossyScale;
         RigidBodyShape shape = collider.CreateShape(scale);
-        RigidBody staticBody = _jitter.CreateRigidBody();
+        RigidBody staticBody = Jitter().CreateRigidBody();
         staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.MotionType = MotionType.Static;
         collider.Shape = shape;

@@ -97,11 +97,19 @@ public class BadInputTests
     }
 
     [Fact]
-    public void JitterLog_GoesToTheEngineLog()
+    public void JitterLog_GoesToTheEngineLog_OnceTheFirstColliderJoins()
     {
         var scene = new PhysicsScene();
+        scene.Steps(2);
+        Assert.False(scene.World.Physics.Raycast(Vector3.Zero, -Vector3.UnitY, out _));
+        Assert.Equal(0, scene.World.Physics.OverlapSphere(Vector3.Zero, 1f, new Collider[4], LayerMask.All, includeTriggers: true));
+        Assert.DoesNotContain(scene.Host.LogCapture.Messages(LogLevel.Info), line => line.StartsWith("Jitter2: ", StringComparison.Ordinal));
+
+        scene.Floor();
 
         Assert.Contains(scene.Host.LogCapture.Messages(LogLevel.Info), line => line.StartsWith("Jitter2: ", StringComparison.Ordinal));
+        Assert.True(scene.World.Physics.Raycast(new Vector3(0f, 2f, 0f), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal("floor", hit.Collider.GameObject.Name);
     }
 
     private static bool PhysicsFinite(Rigidbody body) =>

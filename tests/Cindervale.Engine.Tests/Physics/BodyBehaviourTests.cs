@@ -130,6 +130,20 @@ public class BodyBehaviourTests
     }
 
     [Fact]
+    public void GravitySetBeforeAnyBodyExists_PullsTheFirstBody()
+    {
+        var scene = new PhysicsScene();
+        scene.World.Physics.Gravity = new Vector3(0f, 0f, 2f);
+        Rigidbody body = scene.Body<SphereCollider>("drifting", Vector3.Zero, Vector3.One);
+
+        scene.Steps(50);
+
+        Assert.Equal(new Vector3(0f, 0f, 2f), scene.World.Physics.Gravity);
+        Assert.InRange(body.Velocity.Z, 1.9f, 2.1f);
+        Assert.Equal(0f, body.Velocity.Y, 3);
+    }
+
+    [Fact]
     public void ForceAndImpulse_ChangeVelocityByMass()
     {
         var scene = new PhysicsScene();
