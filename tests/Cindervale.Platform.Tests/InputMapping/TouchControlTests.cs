@@ -164,6 +164,33 @@ public sealed class TouchControlTests : IDisposable
         Assert.Equal(new[] { 2f }, turns);
     }
 
+    [Theory]
+    [InlineData(nameof(TouchJoystick), "Horizontal", 0.5f)]
+    [InlineData(nameof(TouchPad), "RotateHorizontal", 5f)]
+    public void AxisControl_FollowsOnlyItsFirstFinger_AndFeedsNothingOnceSwitchedOff(string control, string action, float expected)
+    {
+        TouchAxisControl axes = control == nameof(TouchJoystick) ? Control<TouchJoystick>() : Control<TouchPad>();
+        var raised = new List<Vector2>();
+        axes.ValueChanged += raised.Add;
+        var values = new List<float>();
+        InputMapper.GetPlayer(0)!.AddActionHandler(action, ActionEventKind.AxisActive, UpdateLoop.Update, e => values.Add(e.AxisValue));
+        Frame();
+
+        Frame(() => _host.Input.TouchDown(0, new Vector2(300f, 300f)));
+        Frame(() => _host.Input.TouchDown(1, new Vector2(310f, 300f)));
+        Frame(() => _host.Input.TouchMove(1, new Vector2(360f, 300f)));
+        Assert.Empty(raised);
+
+        Frame(() => _host.Input.TouchMove(0, new Vector2(350f, 300f)));
+        axes.Enabled = false;
+        Frame(() => _host.Input.TouchMove(0, new Vector2(380f, 300f)));
+        Frame();
+
+        Assert.Equal(new[] { new Vector2(expected, 0f), Vector2.Zero }, raised);
+        Assert.Equal(new[] { expected }, values);
+        Assert.Equal(Vector2.Zero, axes.Value);
+    }
+
     [Fact]
     public void ControlsMadeBeforeTheLibraryIsReady_FeedNothing_UntilEnabledAgain()
     {
