@@ -11,7 +11,8 @@ namespace Cindervale.Engine.Physics;
 /// on its own object or a parent; without one it is static and follows its Transform when moved.
 /// A collider that is disabled, deactivated or destroyed while touching or inside something gets its
 /// exit (trigger or contact) at the next physics step, on both sides, so enter and exit always pair up;
-/// the components of an object that is no longer active receive nothing.
+/// one that leaves with its body's object still names that body as <see cref="AttachedRigidbody"/> in the exit.
+/// The components of an object that is no longer active receive nothing.
 /// </summary>
 public abstract class Collider : Component
 {

@@ -241,6 +241,13 @@ public sealed class PhysicsWorld
         _jitter!.Remove(jitterBody);
         RemoveBodyAt(body.Slot);
         body.Slot = -1;
+        // An object switched off or destroyed takes its colliders along (their turn comes next): they keep their
+        // body, so their exits still name it.
+        if (IsGoingAway(body.GameObject))
+        {
+            return;
+        }
+
         // Colliders still switched on fall back to a farther body or become static.
         foreach (Collider collider in _reattach)
         {
@@ -282,6 +289,24 @@ public sealed class PhysicsWorld
         }
 
         return _jitter;
+    }
+
+    private static bool IsGoingAway(GameObject gameObject)
+    {
+        if (!gameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        for (Transform? t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.DestroyRequested)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>An object moved to another layer may now pass through what it rests on.</summary>

@@ -15,6 +15,8 @@ public sealed class PairRecorder : Component
 
     public Action<Collider>? OnEnter { get; set; }
 
+    public Action<Collider>? OnTriggerLeft { get; set; }
+
     public List<string> Only(string kind) => Events.Where(e => e.StartsWith(kind + ":", StringComparison.Ordinal)).ToList();
 
     public int Count(string kind) => Only(kind).Count;
@@ -27,7 +29,11 @@ public sealed class PairRecorder : Component
 
     protected override void OnTriggerStay(Collider other) => Record("TriggerStay", other);
 
-    protected override void OnTriggerExit(Collider other) => Record("TriggerExit", other);
+    protected override void OnTriggerExit(Collider other)
+    {
+        Record("TriggerExit", other);
+        OnTriggerLeft?.Invoke(other);
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {

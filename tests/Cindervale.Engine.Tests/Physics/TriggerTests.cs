@@ -170,6 +170,36 @@ public class TriggerTests
         Assert.Equal(exitStep - 2, zoneSide.Count("TriggerStay"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ColliderLeavingWithItsBodysObject_StillNamesTheBodyInItsExit(bool destroy)
+    {
+        var scene = new PhysicsScene();
+        BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
+        // The body comes before its collider on the object, so it leaves the world first.
+        GameObject ball = scene.World.CreateObject("ball");
+        ball.AddComponent<Rigidbody>().UseGravity = false;
+        ball.AddComponent<SphereCollider>();
+        PairRecorder zoneSide = scene.Recorder(zone.GameObject);
+        var bodiesAtExit = new List<Rigidbody?>();
+        zoneSide.OnTriggerLeft = other => bodiesAtExit.Add(other.AttachedRigidbody);
+        scene.Steps(3);
+
+        if (destroy)
+        {
+            scene.World.Destroy(ball);
+        }
+        else
+        {
+            ball.SetActive(false);
+        }
+
+        scene.Steps(3);
+
+        Assert.Equal(new Rigidbody?[] { ball.GetComponent<Rigidbody>() }, bodiesAtExit);
+    }
+
     [Fact]
     public void BodyAsleepInsideATrigger_StaysWithoutExit()
     {

@@ -59,4 +59,28 @@ public class RiderZoneTests
         _world.Steps(2);
         Assert.Equal(new[] { first.Body }, zone.Riders);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RiderDeactivatedOrDestroyedInside_LeavesTheList(bool destroy)
+    {
+        _world.Floor();
+        var zone = Zone();
+        var rider = _world.Walker(new Vector3(0f, 0f, 0f));
+        _world.Steps(3);
+        Assert.Equal(new[] { rider.Body }, zone.Riders);
+
+        if (destroy)
+        {
+            _world.World.Destroy(rider.GameObject);
+        }
+        else
+        {
+            rider.GameObject.SetActive(false);
+        }
+        _world.Steps(3);
+
+        Assert.Empty(zone.Riders);
+    }
 }
