@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 
@@ -16,9 +17,9 @@ public sealed class RiderZone : Component
     public IReadOnlyList<Rigidbody> Riders => _riders;
 
     /// <summary>A rider is a collider with an attached rigid body whose own object carries a <see cref="Mover"/>.</summary>
-    public static bool TryGetRider(Collider collider, out Rigidbody body)
+    public static bool TryGetRider(Collider collider, [NotNullWhen(true)] out Rigidbody? body)
     {
-        body = collider.AttachedRigidbody!;
+        body = collider.AttachedRigidbody;
         return body is not null && collider.GetComponent<Mover>() is not null;
     }
 
