@@ -23,6 +23,9 @@ public sealed class RiderZone : Component
         return body is not null && collider.GetComponent<Mover>() is not null;
     }
 
+    // A zone that is off hears no exits, so what it listed would go stale; it starts afresh from the enters when on again.
+    protected override void OnDisable() => _riders.Clear();
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (TryGetRider(other, out var body))

@@ -83,4 +83,21 @@ public class RiderZoneTests
 
         Assert.Empty(zone.Riders);
     }
+
+    [Fact]
+    public void ZoneSwitchedOffAndOnWithARiderInside_ListsItOnce()
+    {
+        _world.Floor();
+        var zone = Zone();
+        var rider = _world.Walker(new Vector3(0f, 0f, 0f));
+        _world.Steps(3);
+
+        zone.GameObject.SetActive(false);
+        _world.Steps(3);
+        Assert.Empty(zone.Riders);
+        zone.GameObject.SetActive(true);
+        _world.Steps(3);
+
+        Assert.Equal(new[] { rider.Body }, zone.Riders);
+    }
 }
