@@ -67,6 +67,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            MathChecks.RequireRotation(value, GameObject, nameof(LocalRotation));
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -119,7 +120,11 @@ public sealed class Transform
             Refresh();
             return _rotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Quaternion.Normalize(value);
+        set
+        {
+            MathChecks.RequireRotation(value, GameObject, nameof(Rotation));
+            LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Quaternion.Normalize(value);
+        }
     }
 
     public Vector3 EulerAnglesWorld
