@@ -2,12 +2,16 @@ using System.Numerics;
 using Cindervale.Desktop.Input;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Storage;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Tests.Input;
 
 public sealed class RaylibInputBackendTests
 {
+    // Nothing here writes settings; the world still must not read the real home's prefs.json.
+    private static readonly DataFolder UnusedDataFolder = new(Path.Combine(Path.GetTempPath(), "cindervale-input-" + Guid.NewGuid().ToString("N")));
+
     public static TheoryData<string, KeyboardKey[], MouseButton[], Key[], int[]> Events => new()
     {
         { "letters", [KeyboardKey.W, KeyboardKey.D], [], [Key.W, Key.D], [] },
@@ -84,7 +88,7 @@ public sealed class RaylibInputBackendTests
     {
         var raw = new FakeRawInput { MousePosition = new Vector2(640f, 360f) };
         var backend = new RaylibInputBackend(raw, touchEmulation: false);
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = UnusedDataFolder });
         backend.Follow(world.Input);
         var loop = new GameLoop(world, new TestClock());
         loop.RunFrame();
@@ -104,7 +108,7 @@ public sealed class RaylibInputBackendTests
 
     private static InputState RunOneFrame(IInputBackend backend, bool touchEmulation = false)
     {
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = UnusedDataFolder });
         if (backend is RaylibInputBackend raylib)
         {
             raylib.Follow(world.Input);
