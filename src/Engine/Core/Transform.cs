@@ -158,19 +158,6 @@ public sealed class Transform
         return Vector3.Transform(worldPoint, worldToLocal);
     }
 
-    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 worldDirection) =>
-        Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
-    /// <summary>Turns around a world axis by <paramref name="degrees"/>.</summary>
-    public void Rotate(Vector3 worldAxis, float degrees) =>
-        Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(worldAxis), degrees * MathF.PI / 180f) * Rotation;
-
-    public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
-
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
