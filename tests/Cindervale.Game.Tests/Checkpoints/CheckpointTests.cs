@@ -49,6 +49,23 @@ public class CheckpointTests
     }
 
     [Fact]
+    public void DisarmedZone_KeepsTheMarkerThatFiredIt()
+    {
+        using var course = new CourseFixture();
+        course.Touch(0);
+        var other = course.World.CreateObject("Other player");
+        other.AddComponent<Cindervale.Engine.Physics.BoxCollider>().Size = new System.Numerics.Vector3(0.5f);
+        var body = other.AddComponent<Cindervale.Engine.Physics.Rigidbody>();
+        body.IsKinematic = true;
+        other.AddComponent<CharacterCheckpointTriggerHandler>();
+        body.Position = course.Checkpoints[0].Transform.Position;
+        course.Host.RunFrames(2);
+        Assert.True(course.Checkpoints[0].TryGetCheckpointTrigger(out var zone));
+        Assert.True(zone!.TryGetCollidersHandler(out var handler));
+        Assert.Same(course.Player.GetComponent<CharacterCheckpointTriggerHandler>(), handler);
+    }
+
+    [Fact]
     public void ModeSwitch_RearmsEveryZone()
     {
         using var course = new CourseFixture();
