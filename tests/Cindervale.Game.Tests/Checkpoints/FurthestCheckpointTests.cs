@@ -33,6 +33,21 @@ public class FurthestCheckpointTests
     }
 
     [Fact]
+    public void TheFurthestTouchedAgainAfterARearm_IsWrittenAgain()
+    {
+        using var course = new CourseFixture();
+        course.Touch(2);
+        course.Chooser.ChooseMode(Tarnveld.SaveSysyemType.Yandex);
+        var file = Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json");
+        File.SetLastWriteTimeUtc(file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        course.Log.Clear();
+        course.Touch(2);
+        Assert.Equal(new[] { "SAVE!", "LOAD DATA: 2 / 2", "SAVE!" }, SaverLines(course));
+        Assert.NotEqual(2000, File.GetLastWriteTimeUtc(file).Year);
+        Assert.Equal(2, Stored(course).Level);
+    }
+
+    [Fact]
     public void SpawnPosition_FollowsTheStoredLevel()
     {
         using var course = new CourseFixture();
