@@ -48,6 +48,30 @@ public class FurthestCheckpointTests
     }
 
     [Fact]
+    public void SaverAndSpawnLines_WriteNegativeLevelsWithAPlainMinus_WhateverTheUsersCulture()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        // Swedish formats negative numbers with U+2212, not '-'.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+        try
+        {
+            using var course = new CourseFixture();
+            course.Getter.GetCheckPoint();
+            course.Touch(0);
+            course.Chooser.ChooseMode(Tarnveld.SaveSysyemType.Speedrun);
+            course.Chooser.Reset();
+            var lines = course.Log.Messages(LogLevel.Info);
+            Assert.Contains("-1 INDEX", lines);
+            Assert.Contains("LOAD DATA: -1 / 0", lines);
+            Assert.Contains("-1 NEW LEVEL BY SPEEDRUN!", lines);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
     public void SpawnPosition_FollowsTheStoredLevel()
     {
         using var course = new CourseFixture();
