@@ -48,7 +48,7 @@ public class ProgressResetTests
     }
 
     [Fact]
-    public void EnabledHandlersRunAndWrite_BeforeTheReloaderRequestsTheLoad()
+    public void EnabledHandlersRunAndWrite_BeforeTheReloaderRequestsTheLoad_AndTheCourseRestartsAtTheStart()
     {
         bool? loadPendingInProbe = null;
         Tarnveld.Level.Model.LevelData? seenByProbe = null;
@@ -75,6 +75,11 @@ public class ProgressResetTests
         Assert.False(loadPendingInProbe);
         Assert.Equal((-1, 0, 1, false), (seenByProbe!.Level, seenByProbe.CurrentDeathCount, seenByProbe.MaxDeathCount, seenByProbe.IsCurrentGameFinished));
         Assert.True(deaths.World.Scenes.HasPendingLoad);
+
+        deaths.Course.Reloaded();
+        Assert.Equal(deaths.Course.Zero.Position, deaths.Player.Position);
+        var reloaded = deaths.Stored();
+        Assert.Equal((-1, 0, 1, 0), (reloaded.Level, reloaded.CurrentDeathCount, reloaded.MaxDeathCount, reloaded.GamesFinished));
     }
 
     [Fact]
