@@ -77,4 +77,14 @@ public class SceneNavigationTests
         var stored = new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<Tarnveld.Level.Model.AvailableLevels>(), course.SceneName).LoadData();
         Assert.Equal(expectedScene == "Hub" ? -1 : 1, stored.Level);
     }
+
+    [Fact]
+    public void ExitGameButton_AsksTheApplicationToQuit()
+    {
+        using var host = new HeadlessHost();
+        var button = host.World.CreateObject("Exit").AddComponent<ExitGameButton>();
+        Assert.False(host.World.App.QuitRequested);
+        button.Exit();
+        Assert.True(host.World.App.QuitRequested);
+    }
 }
