@@ -6,7 +6,7 @@ namespace Cindervale.Desktop.Input;
 
 /// <summary>
 /// Fills the engine's input snapshot from the window once per frame and carries the engine's
-/// cursor lock back to the window. With touch emulation, F2 held puts a second finger at the
+/// cursor lock and visibility back to the window. With touch emulation, F2 held puts a second finger at the
 /// mouse so two-finger gestures can be tried with one mouse (the engine makes the left button finger 0).
 /// </summary>
 internal sealed class RaylibInputBackend : IInputBackend
@@ -20,6 +20,7 @@ internal sealed class RaylibInputBackend : IInputBackend
     private readonly bool touchEmulation;
     private InputState? state;
     private bool cursorLocked;
+    private bool cursorVisible = true;
     private Vector2 lockedPosition;
 
     public RaylibInputBackend(IRawInput raw, bool touchEmulation)
@@ -72,7 +73,15 @@ internal sealed class RaylibInputBackend : IInputBackend
 
     private void FollowCursorLock()
     {
+        // A locked cursor is hidden by the lock itself; the visible flag only matters while it moves freely.
         var locked = state is { CursorLock: CursorLockMode.Locked };
+        var visible = state?.CursorVisible ?? true;
+        if (!locked && visible != cursorVisible)
+        {
+            cursorVisible = visible;
+            raw.SetCursorVisible(visible);
+        }
+
         if (locked == cursorLocked)
         {
             return;
@@ -86,5 +95,11 @@ internal sealed class RaylibInputBackend : IInputBackend
 
         cursorLocked = locked;
         raw.SetCursorLocked(locked);
+
+        // Unlocking shows the cursor again; hide it once more if the game still wants it hidden.
+        if (!locked && !cursorVisible)
+        {
+            raw.SetCursorVisible(false);
+        }
     }
 }

@@ -2,12 +2,18 @@ using System.Numerics;
 using Cindervale.Desktop.Input;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Storage;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Tests.Input;
 
-public sealed class RaylibInputBackendTests
+public sealed class RaylibInputBackendTests : IDisposable
 {
+    // Worlds read their settings from the data folder; keep them off the real home folder.
+    private readonly DataFolder data = new(Directory.CreateTempSubdirectory("cindervale-input-").FullName);
+
+    public void Dispose() => Directory.Delete(data.Path, recursive: true);
+
     public static TheoryData<string, KeyboardKey[], MouseButton[], Key[], int[]> Events => new()
     {
         { "letters", [KeyboardKey.W, KeyboardKey.D], [], [Key.W, Key.D], [] },
@@ -84,7 +90,7 @@ public sealed class RaylibInputBackendTests
     {
         var raw = new FakeRawInput { MousePosition = new Vector2(640f, 360f) };
         var backend = new RaylibInputBackend(raw, touchEmulation: false);
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
         backend.Follow(world.Input);
         var loop = new GameLoop(world, new TestClock());
         loop.RunFrame();
@@ -102,9 +108,27 @@ public sealed class RaylibInputBackendTests
         Assert.False(raw.CursorLocked);
     }
 
-    private static InputState RunOneFrame(IInputBackend backend, bool touchEmulation = false)
+    [Fact]
+    public void Poll_HidesTheWindowCursor_WhileTheEngineHidesIt()
     {
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var raw = new FakeRawInput();
+        var backend = new RaylibInputBackend(raw, touchEmulation: false);
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
+        backend.Follow(world.Input);
+        var loop = new GameLoop(world, new TestClock());
+
+        world.Input.CursorVisible = false;
+        loop.RunFrame();
+        Assert.False(raw.CursorVisible);
+
+        world.Input.CursorVisible = true;
+        loop.RunFrame();
+        Assert.True(raw.CursorVisible);
+    }
+
+    private InputState RunOneFrame(IInputBackend backend, bool touchEmulation = false)
+    {
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
         if (backend is RaylibInputBackend raylib)
         {
             raylib.Follow(world.Input);
