@@ -8,17 +8,24 @@ public class PhysicsStepBenchmark
 {
     private const int WarmUpSteps = 300;
     private BareCourseWorld _bare = null!;
+    private EngineCourseWorld _engine = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _bare = new BareCourseWorld();
+        _engine = new EngineCourseWorld();
         for (int i = 0; i < WarmUpSteps; i++)
         {
             _bare.Step();
+            _engine.Step();
         }
     }
 
     [Benchmark(Baseline = true)]
     public void BareJitter() => _bare.Step();
+
+    /// <summary>Transform sync, the Jitter2 step, pose write-back and the trigger and contact bookkeeping.</summary>
+    [Benchmark]
+    public void EngineStep() => _engine.Step();
 }

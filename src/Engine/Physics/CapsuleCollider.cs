@@ -15,27 +15,13 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (AcceptSize(ref value, nameof(Radius)))
-            {
-                _radius = value;
-                Rebuild();
-            }
-        }
+        set => SetSize(ref _radius, value, nameof(Radius));
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            if (AcceptSize(ref value, nameof(Height)))
-            {
-                _height = value;
-                Rebuild();
-            }
-        }
+        set => SetSize(ref _height, value, nameof(Height));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)

@@ -19,6 +19,7 @@ public abstract class Collider : Component
     public const float MinimumSize = 0.001f;
 
     private Vector3 _center;
+    private bool _isTrigger;
 
     /// <summary>Centre of the shape in the object's local space (scaled with it).</summary>
     public Vector3 Center
@@ -37,8 +38,24 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>A trigger records what overlaps it and pushes nothing.</summary>
-    public bool IsTrigger { get; set; }
+    /// <summary>A trigger records what overlaps it and pushes nothing. Switching wakes what rests on it, so nothing hangs on a vanished floor.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value)
+            {
+                return;
+            }
+
+            _isTrigger = value;
+            if (Shape is { } shape)
+            {
+                PhysicsWorld.RenewContacts(shape.RigidBody);
+            }
+        }
+    }
 
     /// <summary>The body this collider moves with: its own object's or the nearest parent's; null when static.</summary>
     public Rigidbody? AttachedRigidbody { get; internal set; }
@@ -56,6 +73,9 @@ public abstract class Collider : Component
     internal int SyncedVersion { get; set; }
 
     internal Vector3 BuiltScale { get; set; }
+
+    /// <summary>The object's layer when the collider last checked it, to notice layer changes.</summary>
+    internal int SeenLayer { get; set; }
 
     /// <summary>Where the shape sits on its body when it was built (body frame); unused for static colliders.</summary>
     internal Vector3 BuiltOffset { get; set; }
@@ -83,6 +103,16 @@ public abstract class Collider : Component
         if (InWorld)
         {
             World.Physics.Rebuild(this);
+        }
+    }
+
+    /// <summary>Stores an accepted size in <paramref name="field"/> and rebuilds the shape.</summary>
+    private protected void SetSize(ref float field, float value, string property)
+    {
+        if (AcceptSize(ref value, property))
+        {
+            field = value;
+            Rebuild();
         }
     }
 

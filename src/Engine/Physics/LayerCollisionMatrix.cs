@@ -8,10 +8,16 @@ internal sealed class LayerCollisionMatrix
 
     public LayerCollisionMatrix() => Array.Fill(_collidesWith, uint.MaxValue);
 
-    public void Set(int a, int b, bool collide)
+    /// <summary>Sets one pair both ways; false when it already was so.</summary>
+    public bool Set(int a, int b, bool collide)
     {
         Check(a, nameof(a));
         Check(b, nameof(b));
+        if (Collides(a, b) == collide)
+        {
+            return false;
+        }
+
         if (collide)
         {
             _collidesWith[a] |= 1u << b;
@@ -22,6 +28,8 @@ internal sealed class LayerCollisionMatrix
             _collidesWith[a] &= ~(1u << b);
             _collidesWith[b] &= ~(1u << a);
         }
+
+        return true;
     }
 
     public bool Get(int a, int b)

@@ -65,7 +65,19 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> (0-31) collide or pass through each other, both ways.</summary>
-    public void SetLayerCollision(int a, int b, bool collide) => _layers.Set(a, b, collide);
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        if (!_layers.Set(a, b, collide))
+        {
+            return;
+        }
+
+        // Pairs now kept apart must not rest on contact points saved before.
+        foreach (Rigidbody body in _bodies)
+        {
+            RenewContacts(body.Body!);
+        }
+    }
 
     public bool GetLayerCollision(int a, int b) => _layers.Get(a, b);
 
@@ -96,9 +108,15 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _statics.Count; i++)
         {
             Collider collider = _statics[i];
+            NoticeLayerChange(collider);
             if (collider.Transform.Version != collider.SyncedVersion)
             {
                 PlaceStatic(collider);
+                // A rebuilt collider left its slot (to the end of the list, or to a body); the one moved into it is next.
+                if (i < _statics.Count && _statics[i] != collider)
+                {
+                    i--;
+                }
             }
         }
 
@@ -139,6 +157,7 @@ public sealed class PhysicsWorld
 
         Rigidbody? body = NearestBody(collider);
         collider.AttachedRigidbody = body;
+        collider.SeenLayer = collider.GameObject.Layer;
         if (body is null)
         {
             AddStatic(collider);
@@ -230,6 +249,33 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Wakes a body and every body touching it and drops their saved contact points, which Jitter2 would keep
+    /// pushing with; the next step finds the contacts anew through the filters.
+    /// </summary>
+    internal static void RenewContacts(RigidBody body)
+    {
+        body.SetActivationState(true);
+        foreach (Arbiter contact in body.Contacts)
+        {
+            contact.Body1.SetActivationState(true);
+            contact.Body2.SetActivationState(true);
+        }
+
+        body.ClearContactCache();
+    }
+
+    /// <summary>An object moved to another layer may now pass through what it rests on.</summary>
+    private static void NoticeLayerChange(Collider collider)
+    {
+        int layer = collider.GameObject.Layer;
+        if (layer != collider.SeenLayer)
+        {
+            collider.SeenLayer = layer;
+            RenewContacts(collider.Shape!.RigidBody);
+        }
+    }
+
     private static Rigidbody? NearestBody(Collider collider)
     {
         for (Transform? t = collider.Transform; t is not null; t = t.Parent)
@@ -250,7 +296,6 @@ public sealed class PhysicsWorld
         Vector3 scale = transform.LossyScale;
         RigidBodyShape shape = collider.CreateShape(scale);
         RigidBody staticBody = _jitter.CreateRigidBody();
-        staticBody.Tag = collider;
         staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.MotionType = MotionType.Static;
         collider.Shape = shape;
@@ -261,11 +306,11 @@ public sealed class PhysicsWorld
         PlaceStatic(collider);
     }
 
-    /// <summary>A static collider follows its Transform; a new scale needs a new shape.</summary>
+    /// <summary>A static collider follows its Transform; a new scale, or a new parent with a body, needs a new shape.</summary>
     private void PlaceStatic(Collider collider)
     {
         Transform transform = collider.Transform;
-        if (transform.LossyScale != collider.BuiltScale)
+        if (transform.LossyScale != collider.BuiltScale || NearestBody(collider) is not null)
         {
             Rebuild(collider);
             return;
@@ -308,13 +353,14 @@ public sealed class PhysicsWorld
         return (offset, rotation);
     }
 
-    /// <summary>Rebuilds the shapes of colliders whose Transform changed their place on the body or their scale.</summary>
+    /// <summary>Rebuilds the shapes of colliders whose Transform changed their place on the body, their scale or their body.</summary>
     private void RefreshMovedColliders(Rigidbody body)
     {
         List<Collider> colliders = body.Colliders;
         for (int i = colliders.Count - 1; i >= 0; i--)
         {
             Collider collider = colliders[i];
+            NoticeLayerChange(collider);
             Transform transform = collider.Transform;
             if (transform.Version == collider.SyncedVersion)
             {
@@ -322,10 +368,12 @@ public sealed class PhysicsWorld
             }
 
             bool changed = transform.LossyScale != collider.BuiltScale;
+            // A collider on the body's own object keeps its place; one on a child may have moved or changed parent.
             if (!changed && transform != body.Transform)
             {
                 (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
-                changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation;
+                changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation
+                    || NearestBody(collider) != body;
             }
 
             if (changed)

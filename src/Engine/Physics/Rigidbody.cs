@@ -36,15 +36,10 @@ public sealed class Rigidbody : Component
         get => _body is null ? Transform.Position : ToNumerics(_body.Position);
         set
         {
-            if (Refuse(value, nameof(Position)))
+            if (!Refuse(value, nameof(Position)))
             {
-                return;
-            }
-
-            Transform.Position = value;
-            if (_body is not null)
-            {
-                TakeTransformPose();
+                Transform.Position = value;
+                TakeTransformPoseIfInWorld();
             }
         }
     }
@@ -54,15 +49,10 @@ public sealed class Rigidbody : Component
         get => _body is null ? Transform.Rotation : ToNumerics(_body.Orientation);
         set
         {
-            if (Refuse(value, nameof(Rotation)))
+            if (!Refuse(value, nameof(Rotation)))
             {
-                return;
-            }
-
-            Transform.Rotation = value;
-            if (_body is not null)
-            {
-                TakeTransformPose();
+                Transform.Rotation = value;
+                TakeTransformPoseIfInWorld();
             }
         }
     }
@@ -71,78 +61,33 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => _body is null ? _velocity : ToNumerics(_body.Velocity);
-        set
-        {
-            if (Refuse(value, nameof(Velocity)))
-            {
-                return;
-            }
-
-            _velocity = value;
-            if (_body is not null)
-            {
-                _body.Velocity = ToJitter(value);
-            }
-        }
+        set => SetMotion(ref _velocity, value, nameof(Velocity), static (body, v) => body.Velocity = v);
     }
 
     /// <summary>Angular velocity in rad/s around world axes.</summary>
     public Vector3 AngularVelocity
     {
         get => _body is null ? _angularVelocity : ToNumerics(_body.AngularVelocity);
-        set
-        {
-            if (Refuse(value, nameof(AngularVelocity)))
-            {
-                return;
-            }
-
-            _angularVelocity = value;
-            if (_body is not null)
-            {
-                _body.AngularVelocity = ToJitter(value);
-            }
-        }
+        set => SetMotion(ref _angularVelocity, value, nameof(AngularVelocity), static (body, v) => body.AngularVelocity = v);
     }
 
     public bool IsKinematic
     {
         get => _isKinematic;
-        set
-        {
-            _isKinematic = value;
-            if (_body is not null)
-            {
-                _body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            }
-        }
+        set => SetFlag(ref _isKinematic, value, static (body, on) => body.MotionType = on ? MotionType.Kinematic : MotionType.Dynamic);
     }
 
     public bool UseGravity
     {
         get => _useGravity;
-        set
-        {
-            _useGravity = value;
-            if (_body is not null)
-            {
-                _body.AffectedByGravity = value;
-            }
-        }
+        set => SetFlag(ref _useGravity, value, static (body, on) => body.AffectedByGravity = on);
     }
 
     /// <summary>Keeps the body from turning through contacts or forces; code can still set its rotation.</summary>
     public bool FreezeRotation
     {
         get => _freezeRotation;
-        set
-        {
-            _freezeRotation = value;
-            if (_body is not null)
-            {
-                _body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
-            }
-        }
+        set => SetFlag(ref _freezeRotation, value, static (body, on) => body.AllowedMotion = on ? MotionAxes.Linear : MotionAxes.All);
     }
 
     /// <summary>Mass in kg; must be a positive finite number.</summary>
@@ -238,7 +183,6 @@ public sealed class Rigidbody : Component
     internal void Attach(RigidBody body)
     {
         _body = body;
-        body.Tag = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = _freezeRotation ? MotionAxes.Linear : MotionAxes.All;
@@ -375,15 +319,57 @@ public sealed class Rigidbody : Component
         return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
     }
 
+    private void SetMotion(ref Vector3 field, Vector3 value, string what, Action<RigidBody, Jitter2.LinearMath.JVector> apply)
+    {
+        if (Refuse(value, what))
+        {
+            return;
+        }
+
+        field = value;
+        if (_body is not null)
+        {
+            apply(_body, ToJitter(value));
+        }
+    }
+
+    private void SetFlag(ref bool field, bool value, Action<RigidBody, bool> apply)
+    {
+        field = value;
+        if (_body is not null)
+        {
+            apply(_body, value);
+        }
+    }
+
+    private void TakeTransformPoseIfInWorld()
+    {
+        if (_body is not null)
+        {
+            TakeTransformPose();
+        }
+    }
+
     /// <summary>Places the body where its Transform is (a direct placement).</summary>
     private void TakeTransformPose()
     {
         RigidBody body = _body!;
         PlacedStep = World.Physics.StepNumber;
-        _syncedPosition = Transform.Position;
-        _syncedRotation = Transform.Rotation;
-        body.Position = ToJitter(_syncedPosition);
-        body.Orientation = ToJitter(_syncedRotation);
+        Vector3 position = Transform.Position;
+        Quaternion rotation = Transform.Rotation;
+        // Each placement makes Jitter2 refit bounds and drop cached contacts, so skip what did not change.
+        if (position != ToNumerics(body.Position))
+        {
+            body.Position = ToJitter(position);
+        }
+
+        if (rotation != ToNumerics(body.Orientation))
+        {
+            body.Orientation = ToJitter(rotation);
+        }
+
+        _syncedPosition = position;
+        _syncedRotation = rotation;
         MarkSynced();
     }
 

@@ -11,14 +11,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (AcceptSize(ref value, nameof(Radius)))
-            {
-                _radius = value;
-                Rebuild();
-            }
-        }
+        set => SetSize(ref _radius, value, nameof(Radius));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>

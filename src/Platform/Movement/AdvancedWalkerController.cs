@@ -66,7 +66,7 @@ public class AdvancedWalkerController : Controller
     private bool _jumpPressPending;
     private float _jumpPressTime;
     private float _jumpStartTime;
-    private float _lastGroundedTime = float.NegativeInfinity;
+    private float _leftGroundTime = float.NegativeInfinity;
     private bool _jumpedSinceGrounded;
 
     public ControllerState CurrentControllerState => _state;
@@ -154,7 +154,6 @@ public class AdvancedWalkerController : Controller
         _savedMovementVelocity = movementVelocity;
         if (_state == ControllerState.Grounded)
         {
-            _lastGroundedTime = now;
             _jumpedSinceGrounded = false;
         }
     }
@@ -175,6 +174,7 @@ public class AdvancedWalkerController : Controller
         {
             // Leaving the ground keeps the walking speed as momentum, so falls and slides carry on.
             _momentum += movementVelocity;
+            _leftGroundTime = now;
         }
         else if (_state != ControllerState.Grounded && next == ControllerState.Grounded)
         {
@@ -231,7 +231,7 @@ public class AdvancedWalkerController : Controller
         }
         var inGrace = !_jumpedSinceGrounded
             && _state is ControllerState.Falling or ControllerState.Rising
-            && now - _lastGroundedTime <= groundedGraceTime;
+            && now - _leftGroundTime <= groundedGraceTime;
         if (_state != ControllerState.Grounded && !inGrace)
         {
             if (now - _jumpPressTime >= jumpBufferTime)

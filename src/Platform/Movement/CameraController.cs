@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
 
 namespace Cindervale.Platform.Movement;
 
@@ -44,6 +45,9 @@ public class CameraController : Component
 
     protected Transform tr = null!;
 
+    /// <summary>The camera on the rig's object, else the first in its children; none is allowed.</summary>
+    protected Camera? cam;
+
     protected CameraInput? cameraInput;
 
     /// <summary>Runs at the end of the creation step, for subclasses' own set-up.</summary>
@@ -87,11 +91,13 @@ public class CameraController : Component
     protected override void Awake()
     {
         tr = Transform;
+        cam = GetComponent<Camera>();
         cameraInput = GetComponent<CameraInput>();
         if (cameraInput is null)
         {
             Log.Warning("No camera input script has been attached to this gameobject");
         }
+        cam ??= GetComponentInChildren<Camera>();
         var angles = tr.LocalEulerAngles;
         // Euler angles come in 0..360; the pitch limits work on -180..180.
         currentXAngle = Signed(angles.X);

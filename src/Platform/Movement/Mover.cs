@@ -9,7 +9,8 @@ namespace Cindervale.Platform.Movement;
 /// with a ray cast down the character's own up axis. The capsule starts a step height above the feet: ledges and
 /// stair treads lower than that pass under it and the sensor lifts the body onto them; while the sensor range is
 /// extended, ground up to the snap distance below the feet pulls the body down, so it stays on slopes and on
-/// platforms moving down. Its presence on a collider's object is what marks that object as a rider.
+/// platforms moving down. Where the ray finds nothing but the capsule rests on a surface facing up (a slope too steep for
+/// the ray to reach), that contact counts as ground, so a controller can slide down it. Its presence on a collider's object is what marks that object as a rider.
 /// The object's origin is the character's feet; gravity is the controller's, along the object's up axis.
 /// </summary>
 public sealed class Mover : Component
@@ -33,6 +34,9 @@ public sealed class Mover : Component
     private const float SensorTolerance = 0.02f;
     private const float MaximumStepHeightRatio = 0.9f;
 
+    // A contact counts as ground when its normal leans at least this much toward up (about 87 degrees from it): walls do not.
+    private const float ContactGroundUpness = 0.05f;
+
     private Rigidbody _body = null!;
     private CapsuleCollider _collider = null!;
     private bool _isGrounded;
@@ -40,6 +44,8 @@ public sealed class Mover : Component
     private Vector3 _groundNormal;
     private float _groundAdjustment;
     private float _centerHeight;
+    private float _contactUpness;
+    private Vector3 _contactNormal;
 
     /// <summary>Whether the last <see cref="CheckForGround"/> found ground.</summary>
     public bool IsGrounded() => _isGrounded;
@@ -66,9 +72,11 @@ public sealed class Mover : Component
         }
         else
         {
-            _isGrounded = false;
+            _isGrounded = _contactUpness > ContactGroundUpness;
+            _groundNormal = _contactNormal;
             _groundAdjustment = 0f;
         }
+        _contactUpness = 0f;
     }
 
     /// <summary>
@@ -96,6 +104,25 @@ public sealed class Mover : Component
         _body.FreezeRotation = true;
         _body.UseGravity = false;
         ApplyColliderDimensions();
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => RecordContact(collision);
+
+    protected override void OnCollisionStay(Collision collision) => RecordContact(collision);
+
+    // Contacts of the last physics step; the next CheckForGround reads and clears them.
+    private void RecordContact(Collision collision)
+    {
+        if (!sensorLayerMask.Contains(collision.Collider.GameObject.Layer))
+        {
+            return;
+        }
+        var upness = Vector3.Dot(collision.Normal, Transform.Up);
+        if (upness > _contactUpness)
+        {
+            _contactUpness = upness;
+            _contactNormal = collision.Normal;
+        }
     }
 
     private void ApplyColliderDimensions()

@@ -23,8 +23,11 @@ public class BodyBehaviourTests
         Assert.InRange(body.Transform.Position.X, -0.01f, 0.01f);
     }
 
-    [Fact]
-    public void KinematicPlatform_MovedByPlacement_CarriesNothing()
+    // Placement teleports the platform and carries nothing; a move gives it a velocity, so friction drags the rider.
+    [Theory]
+    [InlineData(false, -0.02f, 0.02f)]
+    [InlineData(true, 0.1f, 1f)]
+    public void KinematicPlatform_CarriesItsRider_OnlyWhenMovedByMovePosition(bool moved, float minimumCarried, float maximumCarried)
     {
         var scene = new PhysicsScene();
         Rigidbody platform = scene.Body<BoxCollider>("platform", new Vector3(0f, 1f, 0f), new Vector3(6f, 0.5f, 6f), kinematic: true);
@@ -34,31 +37,57 @@ public class BodyBehaviourTests
 
         for (int i = 1; i <= 20; i++)
         {
-            platform.Transform.Position = new Vector3(i * 0.05f, 1f, 0f);
-            scene.Steps(1);
-        }
+            var target = new Vector3(i * 0.05f, 1f, 0f);
+            if (moved)
+            {
+                platform.MovePosition(target);
+            }
+            else
+            {
+                platform.Transform.Position = target;
+            }
 
-        Assert.Equal(1f, platform.Transform.Position.X, 3);
-        Assert.InRange(rider.Transform.Position.X - riderX, -0.02f, 0.02f);
-    }
-
-    [Fact]
-    public void KinematicPlatform_MovedByMovePosition_CarriesItsRider()
-    {
-        var scene = new PhysicsScene();
-        Rigidbody platform = scene.Body<BoxCollider>("platform", new Vector3(0f, 1f, 0f), new Vector3(6f, 0.5f, 6f), kinematic: true);
-        Rigidbody rider = scene.Body<BoxCollider>("rider", new Vector3(0f, 1.75f, 0f), Vector3.One);
-        scene.Steps(30);
-        float riderX = rider.Transform.Position.X;
-
-        for (int i = 1; i <= 20; i++)
-        {
-            platform.MovePosition(new Vector3(i * 0.05f, 1f, 0f));
             scene.Steps(1);
         }
 
         Assert.Equal(1f, platform.Transform.Position.X, 2);
-        Assert.True(rider.Transform.Position.X - riderX > 0.1f, $"rider moved only {rider.Transform.Position.X - riderX}");
+        Assert.InRange(rider.Transform.Position.X - riderX, minimumCarried, maximumCarried);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MovePosition_OfABodyAsleep_ArrivesInTheNextStep(bool kinematic)
+    {
+        var scene = new PhysicsScene();
+        Rigidbody body = scene.Body<BoxCollider>("lift", new Vector3(0f, 2f, 0f), Vector3.One, kinematic: kinematic, gravity: false);
+        scene.Steps(120);
+        Assert.True(body.IsSleeping);
+
+        body.MovePosition(new Vector3(0f, 2.5f, 0f));
+        scene.Steps(1);
+
+        Assert.Equal(2.5f, body.Transform.Position.Y, 3);
+        scene.Steps(5);
+        Assert.Equal(2.5f, body.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void KinematicMoveRotation_TurnsStepByStep_AndStopsWhenMovesStop()
+    {
+        var scene = new PhysicsScene();
+        Rigidbody platform = scene.Body<BoxCollider>("turntable", new Vector3(0f, 1f, 0f), new Vector3(4f, 0.5f, 4f), kinematic: true);
+        for (int i = 1; i <= 45; i++)
+        {
+            platform.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 2f * MathF.PI / 180f));
+            scene.Steps(1);
+        }
+
+        Quaternion quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        Assert.True(MathF.Abs(Quaternion.Dot(quarterTurn, platform.Transform.Rotation)) > 0.9999f, $"rotation {platform.Transform.Rotation}");
+        scene.Steps(10);
+        Assert.True(MathF.Abs(Quaternion.Dot(quarterTurn, platform.Transform.Rotation)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, platform.AngularVelocity);
     }
 
     [Fact]

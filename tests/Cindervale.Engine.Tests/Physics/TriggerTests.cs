@@ -188,6 +188,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void FailingCallback_IsLogged_AndTheOtherReceiversStillHear()
+    {
+        var scene = new PhysicsScene();
+        BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
+        zone.GameObject.AddComponent<ThrowingReceiver>();
+        PairRecorder zoneSide = scene.Recorder(zone.GameObject);
+        Rigidbody body = scene.Body<SphereCollider>("ball", Vector3.Zero, Vector3.One, gravity: false);
+        PairRecorder ballSide = scene.Recorder(body.GameObject);
+
+        scene.Steps(3);
+
+        Assert.Contains(scene.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Exception), line => line.Contains("receiver failed", StringComparison.Ordinal));
+        Assert.Equal(1, zoneSide.Count("TriggerEnter"));
+        Assert.Equal(1, ballSide.Count("TriggerEnter"));
+        Assert.Equal(2, zoneSide.Count("TriggerStay"));
+    }
+
+    [Fact]
     public void TriggerPushesNothing()
     {
         var scene = new PhysicsScene();
@@ -217,6 +235,35 @@ public class TriggerTests
         Assert.False(scene.World.Physics.GetLayerCollision(9, 8));
         Assert.True(body.Transform.Position.Y < -2f);
         Assert.Empty(zoneSide.Events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LayersSetApartWhileTouching_LetTheBodyFall(bool byMovingTheObject)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 0.6f, 0f), Vector3.One);
+        body.GameObject.Layer = 8;
+        scene.World.Physics.SetLayerCollision(0, 9, false);
+        PairRecorder ballSide = scene.Recorder(body.GameObject);
+        scene.Steps(100);
+        Assert.True(body.IsSleeping);
+
+        if (byMovingTheObject)
+        {
+            body.GameObject.Layer = 9;
+        }
+        else
+        {
+            scene.World.Physics.SetLayerCollision(0, 8, false);
+        }
+
+        scene.Steps(40);
+
+        Assert.True(body.Transform.Position.Y < -1f, $"the ball hangs at {body.Transform.Position.Y}");
+        Assert.Equal(1, ballSide.Count("CollisionExit"));
     }
 
     private static string Other(string entry) => entry[(entry.IndexOf(':') + 1)..entry.IndexOf('@')];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Scenes;
 using Cindervale.Platform.InputMapping;
 
 namespace Cindervale.Platform.Tests.InputMapping;
@@ -165,5 +166,40 @@ public class InputPlayerTests
         var error = Assert.Throws<ArgumentException>(() => player.AddActionHandler("Fire", ActionEventKind.AxisActive, UpdateLoop.Update, Record));
 
         Assert.StartsWith("No action named \"Fire\"; the map has \"Horizontal\", \"Vertical\", \"RotateHorizontal\", \"RotateVertical\", \"Jump\".", error.Message);
+    }
+
+    /// <summary>Adds its handler when enabled, as the game's touch-controls component does.</summary>
+    private sealed class JumpListener : Component
+    {
+        public int Presses;
+
+        protected override void OnEnable() => InputMapper.GetPlayer(0)?.AddActionHandler("Jump", ActionEventKind.ButtonJustPressed, UpdateLoop.Update, OnJump);
+
+        protected override void OnDisable() => InputMapper.GetPlayer(0)?.RemoveActionHandler(OnJump);
+
+        private void OnJump(ActionEvent e) => Presses++;
+    }
+
+    [Fact]
+    public void ComponentEnabledBeforeTheManagerWakes_InTheSameScene_StillGetsItsHandlerIn()
+    {
+        _host.World.Scenes.Register(new SceneDefinition("Level", "Level", b =>
+        {
+            b.CreateObject("player").AddComponent<JumpListener>();
+            b.CreateObject("input").AddComponent<InputMappingManager>();
+        }));
+        _host.World.Scenes.Load("Level");
+        _host.RunFrames(1);
+        var listener = _host.World.FindFirst<JumpListener>()!;
+
+        _host.Input.Press(Key.Space);
+        _host.RunFrames(1);
+        listener.Enabled = false;
+        _host.Input.Release(Key.Space);
+        _host.RunFrames(1);
+        _host.Input.Press(Key.Space);
+        _host.RunFrames(1);
+
+        Assert.Equal(1, listener.Presses);
     }
 }
