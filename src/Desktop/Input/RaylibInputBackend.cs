@@ -23,6 +23,10 @@ internal sealed class RaylibInputBackend : IInputBackend
     private bool cursorVisible = true;
     private Vector2 lockedPosition;
 
+    // Locking warps the cursor to the window's centre, and raylib reports that warp as movement one
+    // poll later; those polls' deltas are dropped so the camera does not jump when the lock starts.
+    private int settlingPolls;
+
     public RaylibInputBackend(IRawInput raw, bool touchEmulation)
     {
         this.raw = raw ?? throw new ArgumentNullException(nameof(raw));
@@ -63,6 +67,12 @@ internal sealed class RaylibInputBackend : IInputBackend
         {
             // A locked cursor stands still; the position keeps moving by the raw delta so the frame's mouse delta stays right.
             var delta = raw.MouseDelta;
+            if (settlingPolls > 0)
+            {
+                settlingPolls--;
+                return lockedPosition;
+            }
+
             lockedPosition += new Vector2(delta.X, -delta.Y);
             return lockedPosition;
         }
@@ -91,6 +101,7 @@ internal sealed class RaylibInputBackend : IInputBackend
         {
             var position = raw.MousePosition;
             lockedPosition = new Vector2(position.X, raw.ScreenHeight - position.Y);
+            settlingPolls = 2;
         }
 
         cursorLocked = locked;

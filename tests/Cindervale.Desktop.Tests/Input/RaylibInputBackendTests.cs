@@ -86,7 +86,7 @@ public sealed class RaylibInputBackendTests : IDisposable
     }
 
     [Fact]
-    public void Poll_LocksTheWindowCursor_AndMovesByTheRawDelta_WhileTheEngineLocksIt()
+    public void Poll_LocksTheWindowCursor_IgnoresTheWarp_ThenMovesByTheRawDelta()
     {
         var raw = new FakeRawInput { MousePosition = new Vector2(640f, 360f) };
         var backend = new RaylibInputBackend(raw, touchEmulation: false);
@@ -98,13 +98,20 @@ public sealed class RaylibInputBackendTests : IDisposable
         world.Input.CursorLock = CursorLockMode.Locked;
         raw.MouseDelta = new Vector2(5f, 2f);
         loop.RunFrame();
-
         Assert.True(raw.CursorLocked);
+        Assert.Equal(Vector2.Zero, world.Input.MouseDelta);
+
+        // raylib reports the jump to the window's centre as movement on the next frame.
+        raw.MouseDelta = new Vector2(-300f, 200f);
+        loop.RunFrame();
+        Assert.Equal(Vector2.Zero, world.Input.MouseDelta);
+
+        raw.MouseDelta = new Vector2(5f, 2f);
+        loop.RunFrame();
         Assert.Equal(new Vector2(5f, -2f), world.Input.MouseDelta);
 
         world.Input.CursorLock = CursorLockMode.None;
         loop.RunFrame();
-
         Assert.False(raw.CursorLocked);
     }
 
