@@ -4,9 +4,13 @@ using Cindervale.Platform.Injection;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
+using Cindervale.Engine.UI;
+using Sourse.Common.WindowUI;
 using Sourse.Common.WindowUI.Death;
 using Tarnveld;
+using Tarnveld.LevelSelect;
 using Tarnveld.Model;
+using Tarnveld.UI.Hub;
 
 namespace Cindervale.Game.Tests.Sourse.Common.Code.Scripts.Router;
 
@@ -42,39 +46,61 @@ public sealed class CompositionScene
     {
         TInstaller? installer = null;
         host.World.Scenes.Register(new SceneDefinition("Composed", "Composed", b =>
-        {
-            b.CreateObject("context").AddComponent<SceneContext>();
-            if (WithLanguage)
-            {
-                var language = b.CreateObject("language").AddComponent<LanguageInstaller>();
-                language.TextAsset = Languages;
-                language.LanguageTypes.AddRange(Cycle);
-            }
-            if (WithLocalization)
-            {
-                b.CreateObject("localization").AddComponent<LocalizationInstaller>().FactoryLocalizedObject = Localization;
-            }
-            if (WithHubInfo)
-            {
-                var hubInfo = b.CreateObject("hub info").AddComponent<HubInfoInstaller>();
-                if (HubSceneName is not null)
-                {
-                    hubInfo.SceneName = HubSceneName;
-                }
-            }
-            if (Registry != Facade.Missing)
-            {
-                var windows = b.CreateObject("windows");
-                var facade = windows.AddComponent<UiWindowsFacade>();
-                facade.Windows = new[] { b.CreateObject("death", windows.Transform).AddComponent<DeathWindow>() };
-                windows.SetActive(Registry == Facade.Active);
-            }
-            installer = b.CreateObject("installer").AddComponent<TInstaller>();
-            configure?.Invoke(installer);
-        }));
+            installer = Compose(b, RouterWindows, configure)));
         host.World.Scenes.Load("Composed");
         host.RunFrames(1);
         return installer!;
+    }
+
+    /// <summary>
+    /// Adds the composition to a scene being built: the context, the supporting installers, the window registry
+    /// holding what <paramref name="windows"/> makes under the registry's object, then <typeparamref name="TInstaller"/>.
+    /// </summary>
+    public TInstaller Compose<TInstaller>(SceneBuilder b, Func<SceneBuilder, Transform, Window[]> windows, Action<TInstaller>? configure = null)
+        where TInstaller : UiMenuInstaller, new()
+    {
+        b.CreateObject("context").AddComponent<SceneContext>();
+        if (WithLanguage)
+        {
+            var language = b.CreateObject("language").AddComponent<LanguageInstaller>();
+            language.TextAsset = Languages;
+            language.LanguageTypes.AddRange(Cycle);
+        }
+        if (WithLocalization)
+        {
+            b.CreateObject("localization").AddComponent<LocalizationInstaller>().FactoryLocalizedObject = Localization;
+        }
+        if (WithHubInfo)
+        {
+            var hubInfo = b.CreateObject("hub info").AddComponent<HubInfoInstaller>();
+            if (HubSceneName is not null)
+            {
+                hubInfo.SceneName = HubSceneName;
+            }
+        }
+        if (Registry != Facade.Missing)
+        {
+            var registry = b.CreateObject("windows");
+            var facade = registry.AddComponent<UiWindowsFacade>();
+            facade.Windows = windows(b, registry.Transform);
+            registry.SetActive(Registry == Facade.Active);
+        }
+        var installer = b.CreateObject("installer").AddComponent<TInstaller>();
+        configure?.Invoke(installer);
+        return installer;
+    }
+
+    /// <summary>The windows the death and hub routers start on, with what each needs in the scene.</summary>
+    public static Window[] RouterWindows(SceneBuilder b, Transform parent)
+    {
+        b.CreateObject("death counter", parent).AddComponent<DeathCounter>();
+        var slider = b.CreateObject("slider", parent);
+        slider.AddComponent<Slider>();
+        slider.AddComponent<LevelSelectSlider>();
+        var hub = b.CreateObject("hub", parent).AddComponent<HubWindow>();
+        hub.ScorchspireDoor = b.CreateObject("door", parent);
+        hub.LevelSelectOnDelayedTrigger = b.CreateObject("door zone", parent).AddComponent<LevelSelectOnDelayedTrigger>();
+        return new Window[] { b.CreateObject("death", parent).AddComponent<DeathWindow>(), hub };
     }
 
     public static DiContainer ContainerOf(HeadlessHost host) => host.World.FindFirst<SceneContext>()!.Container;

@@ -1,0 +1,42 @@
+using Cindervale.Engine.Core;
+
+namespace Tarnveld;
+
+/// <summary>Respawns the player on a play-mode switch and takes back the death that respawn counted.</summary>
+public class RespawnByChangingMode : Component
+{
+    private readonly Action _chooseMode;
+
+    public RespawnByChangingMode() => _chooseMode = ChooseMode;
+
+    /// <summary>Set in the scene.</summary>
+    public PlayerRespawner? PlayerRespawner { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public ChooserFactory? ChooserFactory { get; set; }
+
+    /// <summary>Set in the scene.</summary>
+    public DeathCounter? DeathCounter { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (ChooserFactory is not null)
+        {
+            ChooserFactory.OnChooseMode += _chooseMode;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ChooserFactory is not null)
+        {
+            ChooserFactory.OnChooseMode -= _chooseMode;
+        }
+    }
+
+    private void ChooseMode()
+    {
+        SceneValue.Require(PlayerRespawner, this, nameof(PlayerRespawner)).Respawn();
+        SceneValue.Require(DeathCounter, this, nameof(DeathCounter)).ChangeCount(false);
+    }
+}
