@@ -25,6 +25,7 @@ public sealed class RaylibWindowFixture : IDisposable
         }
 
         display = XDisplay.Open();
+
         // GLFW reads the process environment, which Environment.SetEnvironmentVariable leaves alone on Linux.
         Environment.SetEnvironmentVariable("DISPLAY", display.Name);
         _ = SetNativeVariable("DISPLAY", display.Name, 1);
@@ -44,6 +45,11 @@ public sealed class RaylibWindowFixture : IDisposable
     /// <summary>Runs <paramref name="action"/> on the window's thread and waits; its exception comes back here.</summary>
     public void Run(Action action)
     {
+        if (thread == null)
+        {
+            throw new InvalidOperationException(XDisplay.Unavailable);
+        }
+
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();
         work.Add(() =>
