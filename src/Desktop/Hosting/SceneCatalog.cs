@@ -1,3 +1,4 @@
+using Cindervale.Content;
 using Cindervale.Content.Sandbox;
 using Cindervale.Desktop.Cli;
 using Cindervale.Engine.Scenes;
@@ -7,10 +8,11 @@ namespace Cindervale.Desktop.Hosting;
 /// <summary>The scenes the desktop build can start in; the first one is the default.</summary>
 internal static class SceneCatalog
 {
-    /// <summary>Registers the build's scenes and asks for the one to start in.</summary>
+    /// <summary>Registers the build's scenes (the game's, then the drawing sandbox) and asks for the one to start in.</summary>
     /// <exception cref="UsageException">--scene names a scene the build does not have.</exception>
     public static void Start(SceneManager scenes, string? requested, SandboxLayout sandbox)
     {
+        GameScenes.Register(scenes);
         scenes.Register(SandboxScene.Create(sandbox));
         var name = requested ?? scenes.BuildList[0].Name;
         if (scenes.Find(name) == null)

@@ -84,27 +84,32 @@ public class AdvancedWalkerController : Controller
     }
 
     /// <summary>Unit-or-shorter direction from the character input, relative to the camera when one is set.</summary>
-    protected virtual Vector3 CalculateMovementDirection()
+    protected virtual Vector3 CalculateMovementDirection() =>
+        characterInput is null
+            ? Vector3.Zero
+            : DirectionFromInput(characterInput.GetHorizontalMovementInput(), characterInput.GetVerticalMovementInput());
+
+    /// <summary>
+    /// Right times <paramref name="horizontal"/> plus forward times <paramref name="vertical"/>, shortened to length 1 when
+    /// longer. The axes are the character's own, or the camera's laid flat on the character's ground plane when a live
+    /// <see cref="cameraTransform"/> is set.
+    /// </summary>
+    protected Vector3 DirectionFromInput(float horizontal, float vertical)
     {
-        if (characterInput is null)
-        {
-            return Vector3.Zero;
-        }
-        var up = tr.Up;
         Vector3 right;
         Vector3 forward;
-        if (cameraTransform is null)
+        if (cameraTransform is null || !IsAlive(cameraTransform.GameObject))
         {
             right = tr.Right;
             forward = tr.Forward;
         }
         else
         {
+            var up = tr.Up;
             right = VectorMath.SafeNormalize(VectorMath.Across(cameraTransform.Right, up));
             forward = VectorMath.SafeNormalize(VectorMath.Across(cameraTransform.Forward, up));
         }
-        var direction = right * characterInput.GetHorizontalMovementInput() + forward * characterInput.GetVerticalMovementInput();
-        return VectorMath.ClampLength(direction, 1f);
+        return VectorMath.ClampLength(right * horizontal + forward * vertical, 1f);
     }
 
     /// <summary>The movement direction times <see cref="movementSpeed"/> (m/s).</summary>

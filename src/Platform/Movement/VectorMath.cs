@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Cindervale.Platform.Movement;
 
 /// <summary>Splitting vectors along a direction, the movement kit's everyday arithmetic.</summary>
-internal static class VectorMath
+public static class VectorMath
 {
     /// <summary>Below this length a direction counts as none.</summary>
     public const float MinimumLength = 1e-5f;

@@ -8,11 +8,21 @@ namespace Cindervale.Desktop.Tests.Hosting;
 
 public sealed class SceneCatalogTests
 {
+    [Fact]
+    public void Start_LoadsTheMenu_ByDefault()
+    {
+        var host = new HeadlessHost();
+
+        SceneCatalog.Start(host.World.Scenes, null, SandboxLayout.Everyday);
+        host.RunFrames(2);
+
+        Assert.Equal("Menu", host.World.Scenes.ActiveScene.Name);
+    }
+
     [Theory]
-    [InlineData(null)]
     [InlineData("Sandbox")]
     [InlineData("Sandbox/Sandbox")]
-    public void Start_LoadsTheSandbox_ByDefaultOrByNameOrPath(string? requested)
+    public void Start_LoadsTheSandbox_ByNameOrPath(string? requested)
     {
         var host = new HeadlessHost();
 
@@ -34,7 +44,7 @@ public sealed class SceneCatalogTests
 
         var error = Assert.Throws<UsageException>(() => SceneCatalog.Start(host.World.Scenes, "Moon", SandboxLayout.Everyday));
 
-        Assert.Equal("--scene: there is no scene 'Moon'; the build has Sandbox", error.Message);
+        Assert.Equal("--scene: there is no scene 'Moon'; the build has Menu, HubLoader, Hub, Level_01_brix, Scorchspire_brix, Sandbox", error.Message);
     }
 
     [Fact]
@@ -57,7 +67,7 @@ public sealed class SceneCatalogTests
     {
         var host = new HeadlessHost();
 
-        SceneCatalog.Start(host.World.Scenes, null, SandboxLayout.Stress);
+        SceneCatalog.Start(host.World.Scenes, "Sandbox", SandboxLayout.Stress);
         host.RunFrames(1);
 
         var elements = host.World.Ui.Canvases[0].BuildElements().ToArray();

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Cindervale.Content.Texts;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Injection;
+using Sources.Common.Installers;
+using Sources.Common.Installers.Installer;
+using Sourse.Common.WindowUI;
+using Sourse.Common.WindowUI.Language;
+using Sourse.Common.WindowUI.Localization;
+using Tarnveld;
+using Tarnveld.Model;
+
+namespace Cindervale.Content.Building;
+
+/// <summary>
+/// What every scene of the game carries: light and sky, the progress-reset switch, the window registry
+/// with its windows, and the composition root with the supporting installers listed before the scene's own.
+/// </summary>
+public static class SceneScaffold
+{
+    /// <summary>The languages the language button cycles through.</summary>
+    public static readonly LanguageType[] Languages = { LanguageType.Ru, LanguageType.En, LanguageType.Tr, LanguageType.Az };
+
+    public static void Lighting(SceneBuilder builder, Vector3 sunAngles)
+    {
+        builder.World.RenderSettings.SkyColor = Palette.Sky;
+        builder.World.RenderSettings.AmbientColor = Palette.Ambient;
+        var sun = builder.CreateObject("Sun");
+        sun.Transform.LocalEulerAngles = sunAngles;
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = Palette.Sun;
+        light.Intensity = 1f;
+    }
+
+    public static Camera FixedCamera(SceneBuilder builder, Vector3 position, Vector3 angles)
+    {
+        var cameraObject = builder.CreateObject("Main Camera");
+        cameraObject.Transform.Position = position;
+        cameraObject.Transform.LocalEulerAngles = angles;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsMain = true;
+        return camera;
+    }
+
+    public static ReseterCheckpointProgress ResetSwitch(SceneBuilder builder) =>
+        builder.CreateObject("Progress reset").AddComponent<ReseterCheckpointProgress>();
+
+    /// <summary>
+    /// The window registry on its own object, holding the language and localization windows followed by
+    /// <paramref name="sceneWindows"/>; returns the registry's object so scene windows can sit under it.
+    /// </summary>
+    public static UiWindowsFacade Windows(SceneBuilder builder, params Window[] sceneWindows)
+    {
+        var registry = builder.CreateObject("Windows");
+        var language = builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
+        var localization = builder.CreateObject("Localization window", registry.Transform).AddComponent<LocalizationWindow>();
+        var facade = registry.AddComponent<UiWindowsFacade>();
+        var windows = new List<Window> { language, localization };
+        windows.AddRange(sceneWindows);
+        facade.Windows = windows.ToArray();
+        return facade;
+    }
+
+    /// <summary>
+    /// The composition root: a scene context whose object lists the language and localization installers,
+    /// then <paramref name="extra"/> (the hub's), then the scene installer of type <typeparamref name="TSceneInstaller"/>.
+    /// </summary>
+    public static SceneContext Composition<TSceneInstaller>(SceneBuilder builder, Action<GameObject>? extra = null)
+        where TSceneInstaller : MonoInstaller, new()
+    {
+        var root = builder.CreateObject("Scene context");
+        var context = root.AddComponent<SceneContext>();
+        var language = root.AddComponent<LanguageInstaller>();
+        language.LanguageTypes.AddRange(Languages);
+        language.TextAsset = ContentTexts.Languages;
+        root.AddComponent<LocalizationInstaller>().FactoryLocalizedObject = new FactoryLocalizedObject();
+        extra?.Invoke(root);
+        root.AddComponent<TSceneInstaller>();
+        return context;
+    }
+}

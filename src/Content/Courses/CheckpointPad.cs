@@ -1,0 +1,74 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.Effects;
+using Tarnveld;
+
+namespace Cindervale.Content.Courses;
+
+/// <summary>
+/// One checkpoint as the scene holds it: the numbered checkpoint with its zone, spawn point and label,
+/// a cyan pad that turns green and pulses when reached, and the reseter that disarms a passed zone.
+/// </summary>
+public static class CheckpointPad
+{
+    public static Checkpoint Build(SceneBuilder builder, Transform parent, GameObject labels, int position, Vector3 centre, float heading)
+    {
+        var root = builder.CreateObject($"Checkpoint {position + 1}", parent);
+        root.Transform.Position = centre;
+        root.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        var checkpoint = root.AddComponent<Checkpoint>();
+        var displayer = root.AddComponent<CheckpointDisplayer>();
+        root.AddComponent<ReseterCheckpoint>();
+
+        var pad = builder.CreateObject("Pad", root.Transform);
+        pad.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        pad.Transform.LocalScale = new Vector3(3f, 0.1f, 3f);
+        var padRenderer = Blocks.Paint(pad, PrimitiveMesh.Cylinder, Palette.Checkpoint);
+        padRenderer.Material.Emission = Palette.CheckpointGlow;
+
+        var beacon = builder.CreateObject("Beacon", root.Transform);
+        beacon.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.6f);
+        beacon.Transform.LocalScale = new Vector3(0.18f, 3.2f, 0.18f);
+        var beaconRenderer = Blocks.Paint(beacon, PrimitiveMesh.Cylinder, Palette.Checkpoint);
+        beaconRenderer.Material.Emission = Palette.CheckpointGlow;
+
+        var zoneObject = builder.CreateObject("Zone", root.Transform);
+        zoneObject.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        Blocks.Trigger(zoneObject, new Vector3(3.2f, 2.6f, 3.2f));
+        var zone = zoneObject.AddComponent<CheckpointTrigger>();
+
+        var spawn = builder.CreateObject("Spawn", root.Transform);
+        spawn.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        spawn.AddComponent<SpawnPoint>();
+
+        var number = UiBuilder.Text(builder, labels, $"Checkpoint label {position + 1}", "", UiBuilder.BottomLeft, Vector2.Zero, new Vector2(120f, 90f), 64f);
+        var floating = number.GameObject.AddComponent<FloatingLabel>();
+        floating.Anchor = beacon.Transform;
+        floating.Offset = new Vector3(0f, 2.2f, 0f);
+        displayer.CheckpointText = number;
+
+        var pulse = root.AddComponent<FeedbackPlayer>();
+        pulse.Feedbacks.Add(new ScalePunchFeedback { Target = pad.Transform, Amount = new Vector3(0.35f) });
+        var feedback = root.AddComponent<CheckpointFeedback>();
+        feedback.CheckpointTrigger = zone;
+        feedback.FeedbackTrigger = pulse;
+
+        // Reached checkpoints stay green for the rest of the run.
+        void MarkReached()
+        {
+            padRenderer.Material.Color = Palette.CheckpointReached;
+            padRenderer.Material.Emission = Palette.CheckpointReachedGlow;
+            beaconRenderer.Material.Color = Palette.CheckpointReached;
+            beaconRenderer.Material.Emission = Palette.CheckpointReachedGlow;
+            number.Color = Palette.CheckpointReached;
+        }
+        zone.OnTrigger += MarkReached;
+        checkpoint.OnReset += MarkReached;
+        return checkpoint;
+    }
+}

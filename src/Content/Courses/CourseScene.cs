@@ -1,0 +1,69 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Content.Player;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Injection;
+using Sourse.Common.WindowUI;
+using Sourse.Common.WindowUI.Death;
+using Tarnveld;
+using Tarnveld.Fall;
+
+namespace Cindervale.Content.Courses;
+
+/// <summary>
+/// Builds a course scene around a layout: the composition root, windows, lighting and HUD, the course
+/// itself with its checkpoints and finish, the lava sea under all of it, the death counting and the player.
+/// </summary>
+public static class CourseScene
+{
+    /// <summary>Where the player sees the route: the layout is laid by <paramref name="layout"/> on a builder that starts here.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, 0f);
+
+    public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, bool withFallWindow = false)
+        where TInstaller : MonoInstaller, new() =>
+        new(name, "Sourse/Cindervale/Level/Scenes1/" + name, builder => Build<TInstaller>(builder, layout, withFallWindow));
+
+    private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, bool withFallWindow)
+        where TInstaller : MonoInstaller, new()
+    {
+        SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
+        var reseter = SceneScaffold.ResetSwitch(builder);
+
+        var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
+        var course = builder.CreateObject("Course");
+        var start = builder.CreateObject("Start", course.Transform);
+        start.Transform.Position = Start + new Vector3(0f, 1.1f, 2f);
+        var layoutBuilder = new CourseBuilder(builder, course.Transform, labels, reseter, Start);
+        Blocks.Platform(builder, course.Transform, "Start platform", Start + new Vector3(0f, 0f, -3f), new Vector3(6f, 0.8f, 6f), Palette.GroundDark);
+        layout(layoutBuilder);
+        course.AddComponent<CourseRouteData>().Route = layoutBuilder.Route;
+
+        var (min, max) = layoutBuilder.Bounds;
+        var centre = (min + max) / 2f;
+        Blocks.LavaSea(builder, course.Transform, new Vector3(centre.X, min.Y - 14f, centre.Z), new Vector2(max.X - min.X + 80f, max.Z - min.Z + 80f));
+
+        var systems = CourseSystems.Build(builder, layoutBuilder.Checkpoints, start.Transform, reseter);
+        builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
+
+        var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
+        layoutBuilder.ConnectGravityZones(player.Gravity);
+        var counterObject = builder.CreateObject("Death counter");
+        var counter = counterObject.AddComponent<DeathCounter>();
+        counter.PlayerRespawner = player.Respawner;
+        counter.ReseterCheckpointProgress = reseter;
+        var byMode = counterObject.AddComponent<RespawnByChangingMode>();
+        byMode.PlayerRespawner = player.Respawner;
+        byMode.ChooserFactory = systems.Chooser;
+        byMode.DeathCounter = counter;
+
+        var hud = CourseHud.Build(builder);
+        var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
+        if (withFallWindow)
+        {
+            windows.Add(builder.CreateObject("Fall window", hud.Transform).AddComponent<FallWindow>());
+        }
+        SceneScaffold.Windows(builder, windows.ToArray());
+        SceneScaffold.Composition<TInstaller>(builder);
+    }
+}

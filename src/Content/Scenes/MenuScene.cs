@@ -1,0 +1,55 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Widgets;
+using Sources.Common.Installers.SceneInstaller;
+using Tarnveld.Game;
+
+namespace Cindervale.Content.Scenes;
+
+/// <summary>The first scene: the title over a small island in the lava sea, a Play button (through the hub loader) and Exit.</summary>
+public static class MenuScene
+{
+    public const string SceneName = "Menu";
+
+    public static SceneDefinition Create() => new(SceneName, "Sourse/Cindervale/Scenes/" + SceneName, Build);
+
+    private static void Build(SceneBuilder builder)
+    {
+        SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
+        SceneScaffold.FixedCamera(builder, new Vector3(0f, 6f, -14f), new Vector3(14f, 0f, 0f));
+        SceneScaffold.ResetSwitch(builder);
+        Diorama(builder);
+
+        var canvas = UiBuilder.Canvas(builder, "Menu canvas");
+        UiBuilder.Text(builder, canvas, "Title", "CINDERVALE", UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f), 150f, color: Palette.Gold);
+        UiBuilder.Text(builder, canvas, "Subtitle", "an obstacle course over the ember sea", UiBuilder.Top, new Vector2(0f, -290f), new Vector2(1400f, 70f), 44f);
+
+        var play = UiBuilder.Button(builder, canvas, "Play", "Play", UiBuilder.Center, new Vector2(0f, -120f), new Vector2(420f, 120f), 64f);
+        var openHub = play.AddComponent<OpenHubButton>();
+        play.GetComponent<KitButton>()!.OnClick += openHub.Open;
+
+        var exit = UiBuilder.Button(builder, canvas, "Exit", "Exit", UiBuilder.Center, new Vector2(0f, -270f), new Vector2(420f, 100f), 52f);
+        var exitGame = exit.AddComponent<ExitGameButton>();
+        exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
+
+        SceneScaffold.Windows(builder);
+        SceneScaffold.Composition<MenuInstaller>(builder);
+    }
+
+    private static void Diorama(SceneBuilder builder)
+    {
+        var root = builder.CreateObject("Diorama").Transform;
+        Blocks.LavaSea(builder, root, new Vector3(0f, -4f, 10f), new Vector2(200f, 200f));
+        Blocks.Platform(builder, root, "Island", new Vector3(0f, 0f, 4f), new Vector3(8f, 3f, 8f));
+        Blocks.Platform(builder, root, "Step", new Vector3(-6f, 1f, 8f), new Vector3(3f, 4f, 3f), Palette.GroundLight);
+        Blocks.Platform(builder, root, "Beam", new Vector3(6f, 0.5f, 9f), new Vector3(1f, 1f, 8f), Palette.GroundLight);
+        Blocks.Platform(builder, root, "Far pillar", new Vector3(2f, 3f, 18f), new Vector3(3f, 8f, 3f), Palette.GroundDark);
+        Blocks.KillBlock(builder, root, "Ember", new Vector3(-2f, 0.3f, 6f), new Vector3(2.5f, 0.6f, 0.4f));
+        var pad = Blocks.Decoration(builder, root, "Checkpoint pad", PrimitiveMesh.Cylinder, new Vector3(2f, 0.05f, 3f), new Vector3(2.5f, 0.1f, 2.5f), Palette.Checkpoint, Palette.CheckpointGlow);
+        pad.Name = "Checkpoint pad";
+        Blocks.Decoration(builder, root, "Finish", PrimitiveMesh.Cube, new Vector3(2f, 3.5f, 18f), new Vector3(2f, 1f, 2f), Palette.Gold, Palette.GoldGlow);
+    }
+}

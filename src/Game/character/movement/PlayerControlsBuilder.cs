@@ -1,0 +1,148 @@
+using System.Numerics;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Input;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.InputMapping;
+using Cindervale.Platform.Portal;
+
+namespace Tarnveld;
+
+/// <summary>
+/// Puts the player's input into a scene. How the controls connect, per device:
+/// <list type="bullet">
+/// <item>Everything goes through player 0's actions: the keys (WASD/arrows, Space) and the mouse drag are mapped by the
+/// action map itself; the on-screen stick feeds "Horizontal"/"Vertical", the drag area "RotateHorizontal"/"RotateVertical"
+/// and the jump button "Jump".</item>
+/// <item>Desktop with a portal: the walker reads the character input, which reads the stick's value path; the actions
+/// are entered there every frame, so the keys walk. The camera turns with the mouse while the right button is held
+/// (<see cref="CameraWebInput"/>); jump is the touch route's "Jump" action. The on-screen controls are hidden.</item>
+/// <item>Mobile: the walker and the camera read the touch route, i.e. the on-screen stick, drag area and jump button
+/// (the desktop host turns the mouse into a finger).</item>
+/// <item>No portal (the phone build): as on a desktop, but the camera follows the drag area through
+/// <see cref="MobileCameraInput"/>, since the web camera input stays silent there, and the controls are shown.</item>
+/// </list>
+/// </summary>
+public static class PlayerControlsBuilder
+{
+    // Under every other canvas: the full-screen drag area must not swallow menu clicks.
+    private const int ControlsSortOrder = -100;
+
+    // Canvas units of the 1920x1080 reference.
+    private static readonly Vector2 s_joystickCentre = new(280f, 280f);
+    private const float JoystickSize = 320f;
+    private const float JoystickRadius = 110f;
+    private const float HandleSize = 130f;
+    private static readonly Vector2 s_jumpCentre = new(-260f, 240f);
+    private const float JumpSize = 220f;
+
+    // Drag pixels to turn input, close to the touch route's feel at the default sensitivity.
+    private static readonly Vector2 s_dragMultiplier = new(0.03f, 0.03f);
+
+    private static readonly Color s_stickColor = new(1f, 1f, 1f, 0.25f);
+    private static readonly Color s_handleColor = new(1f, 1f, 1f, 0.6f);
+
+    /// <summary>
+    /// Adds the input components to <paramref name="player"/> and <paramref name="cameraRig"/> and the input object and
+    /// on-screen controls to the scene. The player must already carry the game's walker (<see cref="AdvancedWalkerController"/>,
+    /// with its mover) and the rig the game's <see cref="CameraController"/>.
+    /// </summary>
+    /// <exception cref="ArgumentNullException">An argument is null.</exception>
+    /// <exception cref="InvalidOperationException">The walker or the camera controller is missing, or the camera rig already has a camera input.</exception>
+    public static PlayerControls Build(SceneBuilder scene, GameObject player, GameObject cameraRig)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(cameraRig);
+        var walker = player.GetComponent<AdvancedWalkerController>()
+            ?? throw new InvalidOperationException($"'{player.Name}' has no Tarnveld.AdvancedWalkerController: add the game's walker (not the kit's) to the player before building its controls.");
+        if (cameraRig.GetComponent<CameraController>() is null)
+        {
+            throw new InvalidOperationException($"'{cameraRig.Name}' has no Tarnveld.CameraController: add the game's camera controller (not the kit's) to the camera rig before building the controls.");
+        }
+        if (cameraRig.GetComponent<Cindervale.Platform.Movement.CameraInput>() is not null)
+        {
+            throw new InvalidOperationException($"'{cameraRig.Name}' already has a camera input; the controls bring their own, so remove it.");
+        }
+        var portal = PortalSdk.For(scene.World);
+        var portalAnswers = portal.Mode == PortalMode.Local;
+
+        var inputObject = scene.CreateObject("PlayerInput");
+        if (scene.World.FindFirst<InputMappingManager>() is null)
+        {
+            inputObject.AddComponent<InputMappingManager>();
+        }
+        var touchControls = inputObject.AddComponent<TouchControls_ManipulateCharacter>();
+        var axesEnterer = inputObject.AddComponent<TouchpadAxesEnterer>();
+        inputObject.AddComponent<MovementActionsEnterer>().axesEnterer = axesEnterer;
+        var cursorLock = inputObject.AddComponent<MouseCursorLock>();
+        cursorLock.unlockKeyCodes.Add(Key.Escape);
+
+        var canvas = scene.CreateObject("TouchControls");
+        canvas.AddComponent<Canvas>().SortOrder = ControlsSortOrder;
+
+        // First child, so drawn first and hit last: the stick and the button lie over it.
+        var area = Rectangle(scene, "CameraArea", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Color.Clear);
+        var touchpad = area.AddComponent<TouchPad>();
+        touchpad.ValueChanged += axesEnterer.EnterTouchpad;
+        var cameraArea = area.AddComponent<CameraInputRectangle>();
+        cameraArea.mobileCameraInputMultiplier = s_dragMultiplier;
+
+        var stick = Rectangle(scene, "Joystick", canvas, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(JoystickSize), s_stickColor);
+        var handle = Rectangle(scene, "Handle", stick, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(HandleSize), s_handleColor);
+        handle.GetComponent<Image>()!.RaycastTarget = false;
+        var joystick = stick.AddComponent<TouchJoystick>();
+        joystick.radius = JoystickRadius;
+        joystick.handle = handle.GetComponent<RectTransform>();
+
+        var jump = Rectangle(scene, "JumpButton", canvas, Vector2.UnitX, Vector2.UnitX, s_jumpCentre, new Vector2(JumpSize), s_stickColor);
+        var jumpButton = jump.AddComponent<TouchButton>();
+        jumpButton.actionName = InputActionNames.Jump;
+        var jumpRectangle = jump.AddComponent<CharacterMobileJumpButtonRectangle>();
+
+        var characterInput = player.AddComponent<CharacterMobileJoystickInput>();
+        characterInput.jumpButton = jumpRectangle;
+        walker.characterInput = characterInput;
+        Cindervale.Platform.Movement.CameraInput cameraInput;
+        if (portalAnswers)
+        {
+            var webInput = cameraRig.AddComponent<CameraWebInput>();
+            webInput.inputRect = cameraArea;
+            cameraInput = webInput;
+        }
+        else
+        {
+            cameraInput = cameraRig.AddComponent<MobileCameraInput>();
+        }
+        canvas.SetActive(!(portalAnswers && portal.Environment.IsDesktop));
+
+        return new PlayerControls
+        {
+            InputObject = inputObject,
+            TouchControls = touchControls,
+            AxesEnterer = axesEnterer,
+            CursorLock = cursorLock,
+            CharacterInput = characterInput,
+            CameraInput = cameraInput,
+            OnScreenControls = canvas,
+            Joystick = joystick,
+            Touchpad = touchpad,
+            CameraArea = cameraArea,
+            JumpButton = jumpButton,
+            JumpButtonRectangle = jumpRectangle,
+        };
+    }
+
+    private static GameObject Rectangle(SceneBuilder scene, string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color color)
+    {
+        var gameObject = scene.CreateObject(name, parent.Transform);
+        var rect = gameObject.AddComponent<RectTransform>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        gameObject.AddComponent<Image>().Color = color;
+        return gameObject;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cindervale.Content.Courses;
+using Cindervale.Content.Scenes;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Physics;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.Widgets;
+using Tarnveld;
+using Tarnveld.LevelSelect;
+using Tarnveld.UI.Hub;
+
+namespace Cindervale.Content.Tests;
+
+public class GameLoopTests
+{
+    private static void Click(GameHost game, string buttonName)
+    {
+        var button = game.World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {game.ActiveScene}");
+        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+        game.Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        game.Host.RunFrames(1);
+        game.Host.Input.PressMouse(0);
+        game.Host.RunFrames(1);
+        game.Host.Input.ReleaseMouse(0);
+        game.Host.RunFrames(1);
+    }
+
+    private static void Place(GameHost game, Vector3 position)
+    {
+        game.World.FindFirst<PlayerRespawner>()!.GetComponent<Rigidbody>()!.Position = position;
+        game.Host.RunFrames(3);
+    }
+
+    [Fact]
+    public void MenuToHubToCourse_DeathRespawnsAtTheFurthestCheckpoint_AndTheButtonReturnsToTheHub()
+    {
+        using var game = new GameHost();
+        game.Load(MenuScene.SceneName);
+        Click(game, "Play");
+        game.Host.RunFrames(1);
+        Assert.Equal(HubLoaderScene.SceneName, game.ActiveScene);
+        game.Host.RunSeconds(0.3);
+        Assert.Equal(HubScene.SceneName, game.ActiveScene);
+
+        game.Host.RunFrames(5);
+        Place(game, HubScene.RoadZone + new Vector3(0f, 0.2f, 0f));
+        game.Host.RunSeconds(HubScene.ZoneDelay + 0.5);
+        Assert.Equal(RoadCourse.SceneName, game.ActiveScene);
+
+        game.Host.RunFrames(5);
+        var collector = game.World.FindFirst<CheckpointsCollector>()!;
+        var second = collector.AllCheckpoints[1];
+        Place(game, second.Transform.Position + new Vector3(0f, 0.2f, 0f));
+        Assert.True(collector.TryGetCheckpoint(out var current) && current == second);
+
+        var lava = game.World.FindObject("Kill zone")!.Transform.Position;
+        Place(game, new Vector3(second.Transform.Position.X, lava.Y, second.Transform.Position.Z));
+        game.Host.RunSeconds(5.5);
+        var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
+        var spawn = second.SpawnPoint!.GetPosition();
+        Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f && MathF.Abs(spawn.Y - player.Y) < 1.5f, $"respawned at {player}, not at checkpoint 2");
+        Assert.Equal(1, DeathCounter.Instance!.GetCurrentDeathCount());
+
+        Click(game, "Hub button");
+        game.Host.RunFrames(2);
+        Assert.Equal(HubScene.SceneName, game.ActiveScene);
+        Assert.Empty(game.Problems());
+    }
+
+    [Fact]
+    public void AfterTheRoadCourseIsFinished_TheNextHubShowsTheTowerDoorOpen()
+    {
+        using var game = new GameHost();
+        game.Load(HubScene.SceneName, frames: 3);
+        var door = game.World.FindObject("Tower door")!;
+        Assert.True(door.ActiveSelf);
+        Assert.False(game.World.FindFirst<HubWindow>()!.LevelSelectOnDelayedTrigger!.Enabled);
+
+        game.Load(RoadCourse.SceneName);
+        Assert.True(game.PlayRoute(300).Finished);
+
+        game.Load(HubScene.SceneName, frames: 3);
+        Assert.Null(game.World.FindObject("Tower door"));
+        Assert.True(game.World.FindFirst<HubWindow>()!.LevelSelectOnDelayedTrigger!.Enabled);
+        Assert.Empty(game.Problems());
+    }
+}
