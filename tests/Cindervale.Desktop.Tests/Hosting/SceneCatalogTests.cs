@@ -51,7 +51,7 @@ public sealed class SceneCatalogTests
     public void FallingBodies_ComeToRestOnTheFloor()
     {
         var host = new HeadlessHost();
-        SceneCatalog.Start(host.World.Scenes, null, SandboxLayout.Everyday);
+        SceneCatalog.Start(host.World.Scenes, SandboxScene.Name, SandboxLayout.Everyday);
 
         host.RunSeconds(6);
 
