@@ -53,6 +53,7 @@ public class GameLoopTests
         Place(game, second.Transform.Position + new Vector3(0f, 0.2f, 0f));
         Assert.True(collector.TryGetCheckpoint(out var current) && current == second);
 
+        var checkpointEvents = game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_"));
         var lava = game.World.FindObject("Kill zone")!.Transform.Position;
         Place(game, new Vector3(second.Transform.Position.X, lava.Y, second.Transform.Position.Z));
         game.Host.RunSeconds(5.5);
@@ -60,11 +61,27 @@ public class GameLoopTests
         var spawn = second.SpawnPoint!.GetPosition();
         Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f && MathF.Abs(spawn.Y - player.Y) < 1.5f, $"respawned at {player}, not at checkpoint 2");
         Assert.Equal(1, DeathCounter.Instance!.GetCurrentDeathCount());
+        // Coming back behind the pad does not touch the checkpoint again.
+        Assert.Equal(checkpointEvents, game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_")));
 
         Click(game, "Hub button");
         game.Host.RunFrames(2);
         Assert.Equal(HubScene.SceneName, game.ActiveScene);
         Assert.Empty(game.Problems());
+    }
+
+    [Fact]
+    public void ACourseStartedAtAStoredCheckpoint_SpawnsThere_WithoutTouchingItAgain()
+    {
+        using var game = new GameHost();
+        Directory.CreateDirectory(game.Host.DataFolderPath);
+        File.WriteAllText(Path.Combine(game.Host.DataFolderPath, "AvailableLevels.json"),
+            $$$"""{"SavableLevels":[{"Name":"{{{RoadCourse.SceneName}}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":3}}]}""");
+        game.Load(RoadCourse.SceneName, frames: 30);
+        var spawn = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints[3].SpawnPoint!.GetPosition();
+        var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f, $"started at {player}");
+        Assert.DoesNotContain("Checkpoint trigger", game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
     }
 
     [Fact]

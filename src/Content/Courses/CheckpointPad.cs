@@ -16,6 +16,14 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public static class CheckpointPad
 {
+    public const float ZoneSize = 2.6f;
+
+    /// <summary>How far behind the pad's centre the player comes back: clear of the zone by the body's radius.</summary>
+    public const float SpawnBehind = 2f;
+
+    /// <summary>Length of the landing a checkpoint stands on, with room for the spawn point behind the zone.</summary>
+    public const float LandingLength = 5f;
+
     public static Checkpoint Build(SceneBuilder builder, Transform parent, GameObject labels, int position, Vector3 centre, float heading)
     {
         var root = builder.CreateObject($"Checkpoint {position + 1}", parent);
@@ -39,11 +47,12 @@ public static class CheckpointPad
 
         var zoneObject = builder.CreateObject("Zone", root.Transform);
         zoneObject.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        Blocks.Trigger(zoneObject, new Vector3(3.2f, 2.6f, 3.2f));
+        Blocks.Trigger(zoneObject, new Vector3(ZoneSize, 2.6f, ZoneSize));
         var zone = zoneObject.AddComponent<CheckpointTrigger>();
 
         var spawn = builder.CreateObject("Spawn", root.Transform);
-        spawn.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        // Behind the zone, so coming back here does not touch the checkpoint again.
+        spawn.Transform.LocalPosition = new Vector3(0f, 1.1f, -SpawnBehind);
         spawn.AddComponent<SpawnPoint>();
 
         var number = UiBuilder.Text(builder, labels, $"Checkpoint label {position + 1}", "", UiBuilder.BottomLeft, Vector2.Zero, new Vector2(120f, 90f), 64f);

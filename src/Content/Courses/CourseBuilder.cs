@@ -236,7 +236,7 @@ public sealed class CourseBuilder
     /// <summary>
     /// A checkpoint pad on a landing: its zone, spawn point, number label and the colour change once reached.
     /// </summary>
-    public CourseBuilder Checkpoint(float size = 4f)
+    public CourseBuilder Checkpoint(float size = CheckpointPad.LandingLength)
     {
         Slab(size, size, Palette.GroundDark);
         var centre = _cursor + Forward * (size / 2f);

@@ -27,13 +27,13 @@ public static class TowerCourse
         for (var turn = 0; turn < Turns; turn++)
         {
             c.Turn(90f, CornerSize);
-            c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(2f);
+            c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(1f);
             c.Turn(90f, CornerSize);
             c.Jump(2.5f).Walk(4f).Jump(2.5f, 0.6f).Walk(5f);
             c.Turn(90f, CornerSize);
             c.Beam(6f, 1.2f - (turn * 0.08f)).Hurdle(4f, 3f).Walk(4f);
             c.Turn(90f, CornerSize);
-            c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(2f);
+            c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(1f);
         }
         c.Turn(90f, CornerSize).Walk(3f).Finish();
     }
