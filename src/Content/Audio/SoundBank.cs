@@ -14,7 +14,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> s_respawn = new(() => Sweep("Respawn", 0.35f, 300f, 900f, 0.3f, buzz: false));
     private static readonly Lazy<AudioClip> s_pop = new(() => Sweep("Pop", 0.12f, 900f, 400f, 0.35f, buzz: false));
     private static readonly Lazy<AudioClip> s_zone = new(() => Notes("Zone", 0.09f, 0.3f, 784f, 1175f));
-    private static readonly Lazy<AudioClip> s_ambience = new(Ambience);
+    private static readonly Lazy<AudioClip> s_ambience = new(BuildAmbience);
 
     public static AudioClip Checkpoint => s_checkpoint.Value;
 
@@ -67,7 +67,7 @@ public static class SoundBank
         return new AudioClip(name, samples);
     }
 
-    private static AudioClip Ambience()
+    private static AudioClip BuildAmbience()
     {
         const float seconds = 8f;
         var samples = new float[(int)(seconds * AudioClip.Frequency)];
