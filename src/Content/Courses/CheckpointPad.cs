@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
@@ -63,6 +64,7 @@ public static class CheckpointPad
 
         var pulse = root.AddComponent<FeedbackPlayer>();
         pulse.Feedbacks.Add(new ScalePunchFeedback { Target = pad.Transform, Amount = new Vector3(0.35f) });
+        pulse.Feedbacks.Add(SceneSound.Effect(root, SoundBank.Checkpoint));
         var feedback = root.AddComponent<CheckpointFeedback>();
         feedback.CheckpointTrigger = zone;
         feedback.FeedbackTrigger = pulse;

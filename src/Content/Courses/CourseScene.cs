@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Player;
 using Cindervale.Content.Ui;
@@ -29,6 +30,7 @@ public static class CourseScene
     {
         SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
+        SceneSound.Manager(builder, withAmbience: true);
 
         var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
         var course = builder.CreateObject("Course");
