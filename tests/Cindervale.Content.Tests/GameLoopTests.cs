@@ -84,6 +84,22 @@ public class GameLoopTests
         Assert.DoesNotContain("Checkpoint trigger", game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
     }
 
+    [Theory]
+    [InlineData(TowerCourse.SceneName, 3)]
+    [InlineData(TowerCourse.SceneName, 4)]
+    public void AtAStoredCheckpoint_TheCameraLooksTheWayTheCourseGoesOn(string scene, int level)
+    {
+        using var game = new GameHost();
+        Directory.CreateDirectory(game.Host.DataFolderPath);
+        File.WriteAllText(Path.Combine(game.Host.DataFolderPath, "AvailableLevels.json"),
+            $$$"""{"SavableLevels":[{"Name":"{{{scene}}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":{{{level}}}}}]}""");
+        game.Load(scene, frames: 5);
+        var checkpoint = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints[level];
+        var camera = game.World.RenderSettings.MainCamera!.Transform.Forward;
+        var flat = Vector3.Normalize(new Vector3(camera.X, 0f, camera.Z));
+        Assert.True(Vector3.Dot(flat, checkpoint.Transform.Forward) > 0.95f, $"camera looks along {flat}, the course goes on along {checkpoint.Transform.Forward}");
+    }
+
     [Fact]
     public void AfterTheRoadCourseIsFinished_TheNextHubShowsTheTowerDoorOpen()
     {

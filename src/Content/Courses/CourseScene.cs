@@ -50,6 +50,10 @@ public static class CourseScene
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
         layoutBuilder.ConnectGravityZones(player.Gravity);
+        var facing = player.CameraRig.AddComponent<FaceCourseOnSpawn>();
+        facing.Camera = player.CameraRig.GetComponent<Tarnveld.CameraController>();
+        facing.Respawner = player.Respawner;
+        facing.Checkpoints = systems.Collector;
         var counterObject = builder.CreateObject("Death counter");
         var counter = counterObject.AddComponent<DeathCounter>();
         counter.PlayerRespawner = player.Respawner;
