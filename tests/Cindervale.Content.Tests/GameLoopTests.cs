@@ -82,6 +82,8 @@ public class GameLoopTests
         var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f, $"started at {player}");
         Assert.DoesNotContain("Checkpoint trigger", game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
+        var shown = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints.Select(c => c.GetComponent<CheckpointColour>()!.IsReached);
+        Assert.Equal(Enumerable.Range(0, 16).Select(i => i <= 3), shown);
     }
 
     [Theory]

@@ -69,17 +69,10 @@ public static class CheckpointPad
         feedback.CheckpointTrigger = zone;
         feedback.FeedbackTrigger = pulse;
 
-        // Reached checkpoints stay green for the rest of the run.
-        void MarkReached()
-        {
-            padRenderer.Material.Color = Palette.CheckpointReached;
-            padRenderer.Material.Emission = Palette.CheckpointReachedGlow;
-            beaconRenderer.Material.Color = Palette.CheckpointReached;
-            beaconRenderer.Material.Emission = Palette.CheckpointReachedGlow;
-            number.Color = Palette.CheckpointReached;
-        }
-        zone.OnTrigger += MarkReached;
-        checkpoint.OnReset += MarkReached;
+        var colour = root.AddComponent<CheckpointColour>();
+        colour.Pad = padRenderer;
+        colour.Beacon = beaconRenderer;
+        colour.Number = number;
         return checkpoint;
     }
 }

@@ -46,6 +46,7 @@ public static class CourseScene
         Blocks.LavaSea(builder, course.Transform, new Vector3(centre.X, min.Y - 14f, centre.Z), new Vector2(max.X - min.X + 80f, max.Z - min.Z + 80f));
 
         var systems = CourseSystems.Build(builder, layoutBuilder.Checkpoints, start.Transform, reseter);
+        course.AddComponent<StoredProgressColours>().Collector = systems.Collector;
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
