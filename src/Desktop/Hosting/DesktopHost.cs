@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cindervale.Content.Sandbox;
+using Cindervale.Content.Texts;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Input;
@@ -55,7 +56,9 @@ internal static class DesktopHost
         PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
         try
         {
-            SceneCatalog.Start(world.Scenes, options.Scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
+            // The benchmark measures the scaled-up sandbox unless told otherwise.
+            var scene = options.Scene ?? (options.Bench ? SandboxScene.Name : null);
+            SceneCatalog.Start(world.Scenes, scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
         }
         catch (UsageException error)
         {
@@ -66,7 +69,8 @@ internal static class DesktopHost
         OpenWindow(options);
         try
         {
-            using var font = HostFont.Load(log, []);
+            // Baked with every letter of the game's texts, so no label waits for a rebake.
+            using var font = HostFont.Load(log, [ContentTexts.Texts.Text, ContentTexts.Languages.Text]);
             using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
             if (options.Bench)
             {

@@ -46,7 +46,7 @@ internal sealed class GameView : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(World, width, height);
         ui.Draw(World, height);
-        overlay?.Draw(font.Font);
+        overlay?.Draw(font.Font, width);
         if (screenshotPath != null)
         {
             ScreenCapture.SavePng(screenshotPath);
