@@ -39,11 +39,7 @@ public class PortalSavesTests
     {
         using var folder = new TempFolder();
 
-        var first = new PortalRun(PortalMode.Local, folder.Path);
-        first.Host.RunSeconds(1);
-        first.Saves.AllTime = 42;
-        first.Portal.SaveProgress();
-        first.Portal.Flush();
+        var first = RunThatStores(folder, allTime: 42);
 
         var second = new PortalRun(PortalMode.Local, folder.Path);
         second.Host.RunSeconds(1);
@@ -127,11 +123,7 @@ public class PortalSavesTests
     public void Local_SaveBeforeTheDataIsReady_DoesNotOverwriteTheStoredRecord()
     {
         using var folder = new TempFolder();
-        var first = new PortalRun(PortalMode.Local, folder.Path);
-        first.Host.RunSeconds(1);
-        first.Saves.AllTime = 42;
-        first.Portal.SaveProgress();
-        first.Portal.Flush();
+        RunThatStores(folder, allTime: 42);
 
         var second = new PortalRun(PortalMode.Local, folder.Path);
         second.Portal.SaveProgress();
@@ -203,6 +195,17 @@ public class PortalSavesTests
         using var folder = new TempFolder();
         var run = new PortalRun(PortalMode.None, folder.Path);
         Assert.Throws<InvalidOperationException>(() => PortalSdk.Start(run.Host.World, new PortalOptions { Mode = PortalMode.None }));
+    }
+
+    /// <summary>A whole local run that waits for its saved data, stores <paramref name="allTime"/> and flushes.</summary>
+    private static PortalRun RunThatStores(TempFolder folder, int allTime)
+    {
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+        run.Saves.AllTime = allTime;
+        run.Portal.SaveProgress();
+        run.Portal.Flush();
+        return run;
     }
 
     public sealed class OtherSaves : PortalSaveRecord
