@@ -1,5 +1,6 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Tests.StandIns;
 
@@ -179,6 +180,27 @@ public class PortalSavesTests
         run.Host.World.App.Quit();
 
         Assert.Contains("\"AllTime\": 8", File.ReadAllText(folder.File(LocalSaves.FileName)));
+    }
+
+    [Fact]
+    public void Local_SaveThatCannotBeWritten_IsLoggedKeptAndWrittenByTheNextFlush()
+    {
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+        run.Host.RunSeconds(LocalSaves.WriteIntervalSeconds);
+        var path = folder.File(LocalSaves.FileName);
+        // A folder where the temporary file would go makes every write fail before the stored copy is touched.
+        var blocker = Directory.CreateDirectory(path + AtomicFile.TempSuffix);
+
+        run.Saves.AllTime = 5;
+        run.Portal.SaveProgress();
+        Assert.True(run.Host.LogCapture.HasErrors);
+        Assert.Contains("\"AllTime\": 0", File.ReadAllText(path));
+
+        blocker.Delete();
+        run.Portal.Flush();
+        Assert.Contains("\"AllTime\": 5", File.ReadAllText(path));
     }
 
     [Fact]
