@@ -18,7 +18,7 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public static class CourseScene
 {
-    /// <summary>Where the player sees the route: the layout is laid by <paramref name="layout"/> on a builder that starts here.</summary>
+    /// <summary>Where every course begins: the top of the start platform's far edge, where the first piece of the layout starts.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);
 
     public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, bool withFallWindow = false)

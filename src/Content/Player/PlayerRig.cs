@@ -30,6 +30,9 @@ public static class PlayerRig
 
     public const float CameraPitch = 16f;
 
+    /// <summary>Long enough to see the ember take the character, short enough to keep a course flowing.</summary>
+    public const float RespawnDelaySeconds = 3f;
+
     public static PlayerParts Build(SceneBuilder builder, GetterCheckpointPosition spawnSource, Vector3 spawn)
     {
         var player = builder.CreateObject("Player");
@@ -76,6 +79,7 @@ public static class PlayerRig
         respawner.GetterCheckpointPosition = spawnSource;
         respawner.KeyDownButton = RespawnKey;
         respawner.ButtonHoldTime = RespawnHoldSeconds;
+        respawner.TimeToRespawn = RespawnDelaySeconds;
         respawner.OnDeadFeedback = Feedback(player, new ScalePunchFeedback { Target = rig.Transform, Amount = new Vector3(0.05f) }, SceneSound.Effect(player, SoundBank.Death));
         respawner.OnRespawnFeedback = Feedback(player, new ScalePunchFeedback { Target = model.Transform, Amount = new Vector3(0.3f) }, SceneSound.Effect(player, SoundBank.Respawn));
 
