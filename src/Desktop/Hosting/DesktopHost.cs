@@ -9,6 +9,7 @@ using Cindervale.Desktop.Text;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.Platform.Ads;
 using Cindervale.Platform.Portal;
 using Raylib_cs;
 
@@ -54,6 +55,7 @@ internal static class DesktopHost
         });
         input.Follow(world.Input);
         PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
+        AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
         try
         {
             // The benchmark measures the scaled-up sandbox unless told otherwise.

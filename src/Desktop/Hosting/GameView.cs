@@ -16,6 +16,7 @@ internal sealed class GameView : IDisposable
     private readonly UiRenderer ui;
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
+    private readonly PostProcessingNotice postProcessing;
 
     public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
     {
@@ -24,6 +25,7 @@ internal sealed class GameView : IDisposable
         this.audio = audio;
         ui = new UiRenderer(font);
         overlay = showFps ? new FpsOverlay() : null;
+        postProcessing = new PostProcessingNotice(loop.World);
     }
 
     public World World => loop.World;
