@@ -82,6 +82,24 @@ public class GameLoopTests
         var player = game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
         Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(player.X, player.Z)) < 0.5f, $"started at {player}");
         Assert.DoesNotContain("Checkpoint trigger", game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
+        var shown = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints.Select(c => c.GetComponent<CheckpointColour>()!.IsReached);
+        Assert.Equal(Enumerable.Range(0, 16).Select(i => i <= 3), shown);
+    }
+
+    [Theory]
+    [InlineData(TowerCourse.SceneName, 3)]
+    [InlineData(TowerCourse.SceneName, 4)]
+    public void AtAStoredCheckpoint_TheCameraLooksTheWayTheCourseGoesOn(string scene, int level)
+    {
+        using var game = new GameHost();
+        Directory.CreateDirectory(game.Host.DataFolderPath);
+        File.WriteAllText(Path.Combine(game.Host.DataFolderPath, "AvailableLevels.json"),
+            $$$"""{"SavableLevels":[{"Name":"{{{scene}}}","LevelData":{"GamesFinished":0,"IsCurrentGameFinished":false,"CurrentDeathCount":0,"MaxDeathCount":0,"Level":{{{level}}}}}]}""");
+        game.Load(scene, frames: 5);
+        var checkpoint = game.World.FindFirst<CheckpointsCollector>()!.AllCheckpoints[level];
+        var camera = game.World.RenderSettings.MainCamera!.Transform.Forward;
+        var flat = Vector3.Normalize(new Vector3(camera.X, 0f, camera.Z));
+        Assert.True(Vector3.Dot(flat, checkpoint.Transform.Forward) > 0.95f, $"camera looks along {flat}, the course goes on along {checkpoint.Transform.Forward}");
     }
 
     [Fact]

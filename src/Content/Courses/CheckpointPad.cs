@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
@@ -63,21 +64,15 @@ public static class CheckpointPad
 
         var pulse = root.AddComponent<FeedbackPlayer>();
         pulse.Feedbacks.Add(new ScalePunchFeedback { Target = pad.Transform, Amount = new Vector3(0.35f) });
+        pulse.Feedbacks.Add(SceneSound.Effect(root, SoundBank.Checkpoint));
         var feedback = root.AddComponent<CheckpointFeedback>();
         feedback.CheckpointTrigger = zone;
         feedback.FeedbackTrigger = pulse;
 
-        // Reached checkpoints stay green for the rest of the run.
-        void MarkReached()
-        {
-            padRenderer.Material.Color = Palette.CheckpointReached;
-            padRenderer.Material.Emission = Palette.CheckpointReachedGlow;
-            beaconRenderer.Material.Color = Palette.CheckpointReached;
-            beaconRenderer.Material.Emission = Palette.CheckpointReachedGlow;
-            number.Color = Palette.CheckpointReached;
-        }
-        zone.OnTrigger += MarkReached;
-        checkpoint.OnReset += MarkReached;
+        var colour = root.AddComponent<CheckpointColour>();
+        colour.Pad = padRenderer;
+        colour.Beacon = beaconRenderer;
+        colour.Number = number;
         return checkpoint;
     }
 }

@@ -187,6 +187,18 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>A drawn-only shape placed with the course, for set pieces around the route.</summary>
+    public MeshRenderer Decorate(string name, PrimitiveMesh mesh, Vector3 centre, Vector3 scale, Color color, Color? emission = null, float opacity = 1f)
+    {
+        var shape = Blocks.Decoration(_builder, _root, name, mesh, centre, scale, color, emission);
+        var renderer = shape.GetComponent<MeshRenderer>()!;
+        renderer.Material.Opacity = opacity;
+        return renderer;
+    }
+
+    /// <summary>A solid shape placed with the course, outside the route.</summary>
+    public GameObject Wall(string name, Vector3 centre, Vector3 size, Color color) => Blocks.Solid(_builder, _root, name, centre, size, color);
+
     /// <summary>Hands every gravity zone laid so far to the player's gravity component.</summary>
     public void ConnectGravityZones(CharacterChangeGravity gravity)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
 
@@ -12,6 +13,8 @@ public static class CourseHud
 {
     public const string ControlsHint = "WASD / arrows: run   Space: jump   right mouse: look   hold R: respawn";
 
+    public const string TouchControlsHint = "left stick: run   right button: jump   drag: look";
+
     public static GameObject Build(SceneBuilder builder)
     {
         var canvas = UiBuilder.Canvas(builder, "HUD");
@@ -19,7 +22,8 @@ public static class CourseHud
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();
-        UiBuilder.Text(builder, canvas, "Controls", ControlsHint, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
+        var touch = PortalSdk.For(builder.World).Environment.IsMobile || PortalSdk.For(builder.World).Environment.IsTablet;
+        UiBuilder.Text(builder, canvas, "Controls", touch ? TouchControlsHint : ControlsHint, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
         return canvas;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Player;
 using Cindervale.Content.Ui;
@@ -17,7 +18,7 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public static class CourseScene
 {
-    /// <summary>Where the player sees the route: the layout is laid by <paramref name="layout"/> on a builder that starts here.</summary>
+    /// <summary>Where every course begins: the top of the start platform's far edge, where the first piece of the layout starts.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);
 
     public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, bool withFallWindow = false)
@@ -29,6 +30,7 @@ public static class CourseScene
     {
         SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
+        SceneSound.Manager(builder, withAmbience: true);
 
         var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
         var course = builder.CreateObject("Course");
@@ -44,10 +46,15 @@ public static class CourseScene
         Blocks.LavaSea(builder, course.Transform, new Vector3(centre.X, min.Y - 14f, centre.Z), new Vector2(max.X - min.X + 80f, max.Z - min.Z + 80f));
 
         var systems = CourseSystems.Build(builder, layoutBuilder.Checkpoints, start.Transform, reseter);
+        course.AddComponent<StoredProgressColours>().Collector = systems.Collector;
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
         layoutBuilder.ConnectGravityZones(player.Gravity);
+        var facing = player.CameraRig.AddComponent<FaceCourseOnSpawn>();
+        facing.Camera = player.CameraRig.GetComponent<Tarnveld.CameraController>();
+        facing.Respawner = player.Respawner;
+        facing.Checkpoints = systems.Collector;
         var counterObject = builder.CreateObject("Death counter");
         var counter = counterObject.AddComponent<DeathCounter>();
         counter.PlayerRespawner = player.Respawner;

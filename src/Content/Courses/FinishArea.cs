@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
@@ -37,6 +38,9 @@ public static class FinishArea
         launcher.Transform.LocalPosition = new Vector3(0f, 5.5f, 0f);
         var feedback = launcher.AddComponent<FeedbackPlayer>();
         feedback.Feedbacks.Add(new ScalePunchFeedback { Target = beam.Transform, Amount = new Vector3(0.15f) });
+        feedback.Feedbacks.Add(SceneSound.Effect(launcher, SoundBank.Pop));
+        var fanfare = SceneSound.Effect(zone, SoundBank.Finish);
+        trigger.OnFinishEnter += () => fanfare.Play();
 
         var finish = zone.AddComponent<GameFinish>();
         finish.FinishTrigger = trigger;

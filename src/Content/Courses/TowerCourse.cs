@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Sources.Common.Installers.SceneInstaller;
 
@@ -36,5 +39,26 @@ public static class TowerCourse
             c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(1f);
         }
         c.Turn(90f, CornerSize).Walk(3f).Finish();
+        Spire(c);
+    }
+
+    // The spire the route winds around, and under every checkpoint the glass tube it looks down into.
+    private static void Spire(CourseBuilder c)
+    {
+        var (min, max) = c.Bounds;
+        var centre = (min + max) / 2f;
+        var height = max.Y - min.Y + 8f;
+        var radius = (SideLength / 2f) - 1f;
+        c.Wall("Spire", new Vector3(centre.X, min.Y + (height / 2f) - 4f, centre.Z), new Vector3(radius, height, radius), Palette.GroundDark);
+        for (var seam = 0; seam < Turns * 2; seam++)
+        {
+            var y = min.Y + 2f + (seam * 3.1f);
+            c.Decorate("Ember seam", PrimitiveMesh.Cube, new Vector3(centre.X, y, centre.Z), new Vector3(radius + 0.1f, 0.25f, radius + 0.1f), Palette.Ember, Palette.EmberGlow);
+        }
+        for (var i = 1; i < c.Checkpoints.Count; i++)
+        {
+            var pad = c.Checkpoints[i].Transform.Position;
+            c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, 3f, 0f), new Vector3(3.6f, 3f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
@@ -28,6 +29,9 @@ public static class PlayerRig
     public const float RespawnHoldSeconds = 1f;
 
     public const float CameraPitch = 16f;
+
+    /// <summary>Long enough to see the ember take the character, short enough to keep a course flowing.</summary>
+    public const float RespawnDelaySeconds = 3f;
 
     public static PlayerParts Build(SceneBuilder builder, GetterCheckpointPosition spawnSource, Vector3 spawn)
     {
@@ -75,8 +79,9 @@ public static class PlayerRig
         respawner.GetterCheckpointPosition = spawnSource;
         respawner.KeyDownButton = RespawnKey;
         respawner.ButtonHoldTime = RespawnHoldSeconds;
-        respawner.OnDeadFeedback = Feedback(player, new ScalePunchFeedback { Target = rig.Transform, Amount = new Vector3(0.05f) });
-        respawner.OnRespawnFeedback = Feedback(player, new ScalePunchFeedback { Target = model.Transform, Amount = new Vector3(0.3f) });
+        respawner.TimeToRespawn = RespawnDelaySeconds;
+        respawner.OnDeadFeedback = Feedback(player, new ScalePunchFeedback { Target = rig.Transform, Amount = new Vector3(0.05f) }, SceneSound.Effect(player, SoundBank.Death));
+        respawner.OnRespawnFeedback = Feedback(player, new ScalePunchFeedback { Target = model.Transform, Amount = new Vector3(0.3f) }, SceneSound.Effect(player, SoundBank.Respawn));
 
         var death = player.AddComponent<PlayerDeath>();
         death.ObjectToDisable = model;
@@ -109,10 +114,10 @@ public static class PlayerRig
         return new PlayerParts(player, rig, respawner, gravity, controls);
     }
 
-    private static FeedbackPlayer Feedback(GameObject owner, Feedback feedback)
+    private static FeedbackPlayer Feedback(GameObject owner, params Feedback[] feedbacks)
     {
         var player = owner.AddComponent<FeedbackPlayer>();
-        player.Feedbacks.Add(feedback);
+        player.Feedbacks.AddRange(feedbacks);
         return player;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
@@ -8,7 +9,8 @@ namespace Cindervale.Content.Sandbox;
 
 /// <summary>
 /// A scene that shows what the desktop host draws until the real courses exist: a lit floor with
-/// cubes and spheres (one of them glass, one glowing), a particle fountain, and a canvas with a
+/// cubes and spheres (one of them glass, one glowing), a few bodies falling onto the floor, a
+/// particle fountain, and a canvas with a
 /// label in every script the game speaks, a slider, a toggle and a half-transparent panel.
 /// </summary>
 public static class SandboxScene
@@ -39,8 +41,12 @@ public static class SandboxScene
         var floor = builder.CreateObject("Floor");
         floor.Transform.LocalScale = new Vector3(4f, 1f, 3f);
         AddMesh(floor, PrimitiveMesh.Plane, new Color(0.45f, 0.5f, 0.45f));
+        var ground = floor.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(10f, 0.2f, 10f);
+        ground.Center = new Vector3(0f, -0.1f, 0f);
 
         BuildShapes(builder, layout.Primitives);
+        BuildDrops(builder);
         BuildFountain(builder);
         BuildCanvas(builder, layout.PanelRows);
     }
@@ -67,6 +73,29 @@ public static class SandboxScene
             {
                 renderer.Material.Emission = new Color(0.6f, 0.3f, 0f);
             }
+        }
+    }
+
+    // A few bodies that fall onto the floor and tumble, so the physics can be seen moving.
+    private static void BuildDrops(SceneBuilder builder)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var sphere = i != 1;
+            var drop = builder.CreateObject(sphere ? $"Falling sphere {i}" : $"Falling cube {i}");
+            drop.Transform.Position = new Vector3(6f + (i * 0.3f), 2f + (i * 2.5f), -1f + (i * 0.4f));
+            drop.Transform.LocalEulerAngles = new Vector3(20f * i, 35f * i, 10f);
+            AddMesh(drop, sphere ? PrimitiveMesh.Sphere : PrimitiveMesh.Cube, new Color(0.95f, 0.85f - (0.25f * i), 0.2f));
+            if (sphere)
+            {
+                drop.AddComponent<SphereCollider>().Radius = 0.5f;
+            }
+            else
+            {
+                drop.AddComponent<BoxCollider>();
+            }
+
+            drop.AddComponent<Rigidbody>();
         }
     }
 

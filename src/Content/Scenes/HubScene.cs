@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Player;
@@ -39,6 +40,7 @@ public static class HubScene
     {
         SceneScaffold.Lighting(builder, new Vector3(50f, -30f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
+        SceneSound.Manager(builder, withAmbience: true);
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
         var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
         var island = builder.CreateObject("Island").Transform;
@@ -102,6 +104,7 @@ public static class HubScene
         zone.LevelSelectSlider = slider;
         var pulse = zoneObject.AddComponent<Cindervale.Platform.Effects.FeedbackPlayer>();
         pulse.Feedbacks.Add(new Cindervale.Platform.Effects.ScalePunchFeedback { Target = ring.Transform, Amount = new Vector3(0.3f) });
+        pulse.Feedbacks.Add(SceneSound.Effect(zoneObject, SoundBank.Zone));
         zone.Feedback = pulse;
         var label = UiBuilder.Text(builder, labels, title + " label", title, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(520f, 70f), 46f, color: color with { A = 1f });
         var floating = label.GameObject.AddComponent<FloatingLabel>();

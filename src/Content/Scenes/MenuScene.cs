@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Rendering;
@@ -21,6 +22,7 @@ public static class MenuScene
         SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
         SceneScaffold.FixedCamera(builder, new Vector3(0f, 6f, -14f), new Vector3(14f, 0f, 0f));
         SceneScaffold.ResetSwitch(builder);
+        SceneSound.Manager(builder, withAmbience: true);
         Diorama(builder);
 
         var canvas = UiBuilder.Canvas(builder, "Menu canvas");

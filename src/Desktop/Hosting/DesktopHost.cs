@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cindervale.Content.Sandbox;
+using Cindervale.Content.Texts;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Input;
@@ -8,6 +9,7 @@ using Cindervale.Desktop.Text;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.Platform.Ads;
 using Cindervale.Platform.Portal;
 using Raylib_cs;
 
@@ -53,9 +55,12 @@ internal static class DesktopHost
         });
         input.Follow(world.Input);
         PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
+        AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
         try
         {
-            SceneCatalog.Start(world.Scenes, options.Scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
+            // The benchmark measures the scaled-up sandbox unless told otherwise.
+            var scene = options.Scene ?? (options.Bench ? SandboxScene.Name : null);
+            SceneCatalog.Start(world.Scenes, scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
         }
         catch (UsageException error)
         {
@@ -66,7 +71,8 @@ internal static class DesktopHost
         OpenWindow(options);
         try
         {
-            using var font = HostFont.Load(log, []);
+            // Baked with every letter of the game's texts, so no label waits for a rebake.
+            using var font = HostFont.Load(log, [ContentTexts.Texts.Text, ContentTexts.Languages.Text]);
             using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
             if (options.Bench)
             {

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
 
-/// <summary>Frames per second and frame time in the top-left corner, refreshed twice a second.</summary>
+/// <summary>Frames per second and frame time, refreshed twice a second.</summary>
 internal sealed class FpsOverlay
 {
     private const float RefreshSeconds = 0.5f;
@@ -35,10 +35,12 @@ internal sealed class FpsOverlay
         windowFrames = 0;
     }
 
-    public void Draw(Font font)
+    /// <summary>Draws in the top-right corner, where the game's own buttons do not sit.</summary>
+    public void Draw(Font font, int screenWidth)
     {
         var size = line.Measure(font, TextSize);
-        Raylib.DrawRectangle(4, 4, (int)size.X + 12, (int)size.Y + 8, new Color(0, 0, 0, 160));
-        line.Draw(font, 10f, 8f, TextSize, Color.White);
+        var left = screenWidth - (int)size.X - 16;
+        Raylib.DrawRectangle(left - 6, 4, (int)size.X + 12, (int)size.Y + 8, new Color(0, 0, 0, 160));
+        line.Draw(font, left, 8f, TextSize, Color.White);
     }
 }

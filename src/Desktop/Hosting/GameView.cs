@@ -16,6 +16,7 @@ internal sealed class GameView : IDisposable
     private readonly UiRenderer ui;
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
+    private readonly PostProcessingNotice postProcessing;
 
     public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
     {
@@ -24,6 +25,7 @@ internal sealed class GameView : IDisposable
         this.audio = audio;
         ui = new UiRenderer(font);
         overlay = showFps ? new FpsOverlay() : null;
+        postProcessing = new PostProcessingNotice(loop.World);
     }
 
     public World World => loop.World;
@@ -46,7 +48,7 @@ internal sealed class GameView : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(World, width, height);
         ui.Draw(World, height);
-        overlay?.Draw(font.Font);
+        overlay?.Draw(font.Font, width);
         if (screenshotPath != null)
         {
             ScreenCapture.SavePng(screenshotPath);

@@ -24,4 +24,7 @@ internal interface IRawInput
 
     /// <summary>Hides the cursor and keeps it in the window (true), or gives it back (false).</summary>
     void SetCursorLocked(bool locked);
+
+    /// <summary>Shows or hides the cursor over the window without locking it.</summary>
+    void SetCursorVisible(bool visible);
 }

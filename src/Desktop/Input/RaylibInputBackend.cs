@@ -6,7 +6,7 @@ namespace Cindervale.Desktop.Input;
 
 /// <summary>
 /// Fills the engine's input snapshot from the window once per frame and carries the engine's
-/// cursor lock back to the window. With touch emulation, F2 held puts a second finger at the
+/// cursor lock and visibility back to the window. With touch emulation, F2 held puts a second finger at the
 /// mouse so two-finger gestures can be tried with one mouse (the engine makes the left button finger 0).
 /// </summary>
 internal sealed class RaylibInputBackend : IInputBackend
@@ -20,7 +20,12 @@ internal sealed class RaylibInputBackend : IInputBackend
     private readonly bool touchEmulation;
     private InputState? state;
     private bool cursorLocked;
+    private bool cursorVisible = true;
     private Vector2 lockedPosition;
+
+    // Locking warps the cursor to the window's centre, and raylib reports that warp as movement one
+    // poll later; those polls' deltas are dropped so the camera does not jump when the lock starts.
+    private int settlingPolls;
 
     public RaylibInputBackend(IRawInput raw, bool touchEmulation)
     {
@@ -62,6 +67,12 @@ internal sealed class RaylibInputBackend : IInputBackend
         {
             // A locked cursor stands still; the position keeps moving by the raw delta so the frame's mouse delta stays right.
             var delta = raw.MouseDelta;
+            if (settlingPolls > 0)
+            {
+                settlingPolls--;
+                return lockedPosition;
+            }
+
             lockedPosition += new Vector2(delta.X, -delta.Y);
             return lockedPosition;
         }
@@ -72,7 +83,15 @@ internal sealed class RaylibInputBackend : IInputBackend
 
     private void FollowCursorLock()
     {
+        // A locked cursor is hidden by the lock itself; the visible flag only matters while it moves freely.
         var locked = state is { CursorLock: CursorLockMode.Locked };
+        var visible = state?.CursorVisible ?? true;
+        if (!locked && visible != cursorVisible)
+        {
+            cursorVisible = visible;
+            raw.SetCursorVisible(visible);
+        }
+
         if (locked == cursorLocked)
         {
             return;
@@ -82,9 +101,16 @@ internal sealed class RaylibInputBackend : IInputBackend
         {
             var position = raw.MousePosition;
             lockedPosition = new Vector2(position.X, raw.ScreenHeight - position.Y);
+            settlingPolls = 2;
         }
 
         cursorLocked = locked;
         raw.SetCursorLocked(locked);
+
+        // Unlocking shows the cursor again; hide it once more if the game still wants it hidden.
+        if (!locked && !cursorVisible)
+        {
+            raw.SetCursorVisible(false);
+        }
     }
 }

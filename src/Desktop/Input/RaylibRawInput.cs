@@ -18,6 +18,18 @@ internal sealed class RaylibRawInput : IRawInput
 
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button);
 
+    public void SetCursorVisible(bool visible)
+    {
+        if (visible)
+        {
+            Raylib.ShowCursor();
+        }
+        else
+        {
+            Raylib.HideCursor();
+        }
+    }
+
     public void SetCursorLocked(bool locked)
     {
         if (locked)

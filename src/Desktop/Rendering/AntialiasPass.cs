@@ -10,6 +10,8 @@ namespace Cindervale.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class AntialiasPass : IDisposable
 {
+    // FXAA reduced to its core: luma of the four diagonal neighbours gives the edge direction, and
+    // two taps along that edge are averaged. Seven texture reads per pixel, which software GL can afford.
     private const string FragmentSource =
         """
         #version 330
@@ -17,27 +19,28 @@ internal sealed unsafe class AntialiasPass : IDisposable
         uniform sampler2D texture0;
         uniform vec2 texel;
         out vec4 finalColor;
-        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
         void main()
         {
-            vec3 m = texture(texture0, fragTexCoord).rgb;
-            vec3 nw = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb;
-            float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
-            float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
-            float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
-            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
-            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
+            // Whole-texel reads skip filtering, which is most of a texture read's cost in software.
+            ivec2 at = ivec2(fragTexCoord / texel);
+            vec3 centre = texelFetch(texture0, at, 0).rgb;
+            float nw = dot(texelFetch(texture0, at + ivec2(-1, -1), 0).rgb, toLuma);
+            float ne = dot(texelFetch(texture0, at + ivec2(1, -1), 0).rgb, toLuma);
+            float sw = dot(texelFetch(texture0, at + ivec2(-1, 1), 0).rgb, toLuma);
+            float se = dot(texelFetch(texture0, at + ivec2(1, 1), 0).rgb, toLuma);
+            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
-            vec3 a = 0.5 * (texture(texture0, fragTexCoord + dir * (1.0 / 3.0 - 0.5)).rgb
-                          + texture(texture0, fragTexCoord + dir * (2.0 / 3.0 - 0.5)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb
-                                     + texture(texture0, fragTexCoord + dir * 0.5).rgb);
-            float lb = luma(b);
-            finalColor = vec4((lb < lmin || lb > lmax) ? a : b, 1.0);
+            if (dot(dir, dir) < texel.x * texel.x * 0.25)
+            {
+                finalColor = vec4(centre, 1.0);
+                return;
+            }
+            vec3 along = 0.5 * (texture(texture0, fragTexCoord - dir * (1.0 / 6.0)).rgb
+                              + texture(texture0, fragTexCoord + dir * (1.0 / 6.0)).rgb);
+            finalColor = vec4(along, 1.0);
         }
         """;
 

@@ -31,21 +31,6 @@ internal sealed class DrawQueue
         }
     }
 
-    /// <summary>Primitives queued since <see cref="Begin"/>.</summary>
-    public int Count
-    {
-        get
-        {
-            var count = transparentCount;
-            foreach (var opaqueCount in opaqueCounts)
-            {
-                count += opaqueCount;
-            }
-
-            return count;
-        }
-    }
-
     /// <summary>Empties the queue for a frame seen from <paramref name="raylibCameraPosition"/>.</summary>
     public void Begin(Vector3 raylibCameraPosition)
     {

@@ -17,9 +17,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawQueue queue = new();
     private readonly AntialiasPass antialias = new();
 
-    /// <summary>Primitives drawn in the last frame.</summary>
-    public int LastCount => queue.Count;
-
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;

@@ -10,8 +10,8 @@ namespace Cindervale.Desktop.Text;
 /// </summary>
 public sealed class HostFont : IDisposable
 {
-    /// <summary>Atlas glyph height in pixels; labels are scaled from it, so it is drawn sharp up to this size.</summary>
-    public const int AtlasSize = 48;
+    /// <summary>Atlas glyph height in pixels; labels are scaled from it, so it is drawn sharp up to this size (titles reach about 90).</summary>
+    public const int AtlasSize = 96;
 
     private readonly string? path;
     private readonly Log log;
@@ -91,7 +91,11 @@ public sealed class HostFont : IDisposable
             return false;
         }
 
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // Mipmaps keep small labels, drawn at a fraction of the atlas size, smooth instead of grainy.
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font.Texture = texture;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 

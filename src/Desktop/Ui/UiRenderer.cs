@@ -25,8 +25,6 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(HostFont font) => this.font = font;
 
-    public int SpriteCount => sprites.Count;
-
     public void Draw(World world, int screenHeight)
     {
         var canvases = world.Ui.Canvases;

@@ -32,6 +32,11 @@ public static class Orientation
     /// <summary>The shortest rotation that turns direction <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static Quaternion FromToRotation(Vector3 from, Vector3 to)
     {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+        {
+            // A zero vector has no direction to turn to.
+            return Quaternion.Identity;
+        }
         var a = Vector3.Normalize(from);
         var b = Vector3.Normalize(to);
         var dot = Vector3.Dot(a, b);

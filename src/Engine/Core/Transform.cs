@@ -67,6 +67,7 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            MathChecks.RequireRotation(value, GameObject, nameof(LocalRotation));
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
@@ -119,7 +120,11 @@ public sealed class Transform
             Refresh();
             return _rotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Quaternion.Normalize(value);
+        set
+        {
+            MathChecks.RequireRotation(value, GameObject, nameof(Rotation));
+            LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Quaternion.Normalize(value);
+        }
     }
 
     public Vector3 EulerAnglesWorld
@@ -152,19 +157,6 @@ public sealed class Transform
         Matrix4x4.Invert(LocalToWorld, out var worldToLocal);
         return Vector3.Transform(worldPoint, worldToLocal);
     }
-
-    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 worldDirection) =>
-        Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
-    /// <summary>Turns around a world axis by <paramref name="degrees"/>.</summary>
-    public void Rotate(Vector3 worldAxis, float degrees) =>
-        Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(worldAxis), degrees * MathF.PI / 180f) * Rotation;
-
-    public void LookAt(Vector3 worldTarget) => Forward = worldTarget - Position;
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {

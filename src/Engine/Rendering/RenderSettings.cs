@@ -22,8 +22,6 @@ public sealed class RenderSettings
     /// <summary>In the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    public IReadOnlyList<DirectionalLight> Lights => _lights;
-
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;

@@ -24,22 +24,6 @@ public sealed class RoutineScheduler
         _log = log;
     }
 
-    public int RunningCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var routine in _routines)
-            {
-                if (routine.IsRunning)
-                {
-                    count++;
-                }
-            }
-            return count;
-        }
-    }
-
     internal RoutineHandle Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);

@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Cindervale.Engine.Core;
-using Cindervale.Platform.StandIns;
 
 namespace Cindervale.Platform.Ads;
 
@@ -10,15 +8,15 @@ namespace Cindervale.Platform.Ads;
 /// </summary>
 public static class AdOverlayViews
 {
-    private static readonly PerWorld<StrongBox<Func<AdOverlay, IAdOverlayView>?>> s_factories = new(_ => new StrongBox<Func<AdOverlay, IAdOverlayView>?>());
+    private static readonly WorldLocal<Func<AdOverlay, IAdOverlayView>> s_factories = new();
 
     /// <summary>Overlays opened in <paramref name="world"/> from now on get their view from <paramref name="create"/>.</summary>
     public static void Use(World world, Func<AdOverlay, IAdOverlayView> create)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(create);
-        s_factories.Get(world).Value = create;
+        s_factories.Set(world, create);
     }
 
-    internal static IAdOverlayView? Create(World world, AdOverlay overlay) => s_factories.Get(world).Value?.Invoke(overlay);
+    internal static IAdOverlayView? Create(World world, AdOverlay overlay) => s_factories.Get(world)?.Invoke(overlay);
 }

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.UI;
-using Cindervale.Platform.StandIns;
 
 namespace Cindervale.Platform.Portal;
 
@@ -12,7 +11,7 @@ namespace Cindervale.Platform.Portal;
 /// </summary>
 public sealed class PortalQualityDropdown : Component
 {
-    private static readonly PerWorld<StrongBox<Action?>> s_qualityChanged = new(_ => new StrongBox<Action?>());
+    private static readonly WorldLocal<StrongBox<Action?>> s_qualityChanged = new();
 
     private readonly Action<int> _chosen;
     private bool _setting;
@@ -25,8 +24,8 @@ public sealed class PortalQualityDropdown : Component
     /// <summary>Raised after every quality change made through a dropdown of the world running on this thread.</summary>
     public static event Action? QualityChanged
     {
-        add => s_qualityChanged.Get(World.Current).Value += value;
-        remove => s_qualityChanged.Get(World.Current).Value -= value;
+        add => QualityChangedOf(World.Current).Value += value;
+        remove => QualityChangedOf(World.Current).Value -= value;
     }
 
     /// <summary>The UI dropdown that shows the levels; the one on this object when the scene leaves it empty.</summary>
@@ -92,6 +91,8 @@ public sealed class PortalQualityDropdown : Component
         {
             _setting = false;
         }
-        s_qualityChanged.Get(World).Value?.Invoke();
+        QualityChangedOf(World).Value?.Invoke();
     }
+
+    private static StrongBox<Action?> QualityChangedOf(World world) => s_qualityChanged.GetOrCreate(world, static _ => new StrongBox<Action?>());
 }

@@ -14,7 +14,7 @@ public sealed class PortalSdk
     /// <summary>Real seconds from start-up until the local portal has its saved data ready.</summary>
     internal const double ReadySeconds = 0.5;
 
-    private static readonly PerWorld<PortalSdk> s_portals = new(world => new PortalSdk(world, new PortalOptions { Mode = PortalMode.None }));
+    private static readonly WorldLocal<PortalSdk> s_portals = new();
 
     private readonly LocalSaves? _localSaves;
     private readonly LocalLeaderboard? _leaderboard;
@@ -69,7 +69,7 @@ public sealed class PortalSdk
     public static PortalSdk For(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return s_portals.Get(world);
+        return s_portals.GetOrCreate(world, static w => new PortalSdk(w, new PortalOptions { Mode = PortalMode.None }));
     }
 
     /// <summary>Starts the portal of <paramref name="world"/>; once per world, before anything asks for it.</summary>
@@ -77,12 +77,12 @@ public sealed class PortalSdk
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        if (s_portals.TryGet(world, out _))
+        if (s_portals.Get(world) is not null)
         {
             throw new InvalidOperationException("This world's portal is already running (or was asked for before it was started): start it once, at start-up.");
         }
         var portal = new PortalSdk(world, options);
-        s_portals.TryAdd(world, portal);
+        s_portals.Set(world, portal);
         return portal;
     }
 

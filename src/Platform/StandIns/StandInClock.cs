@@ -11,11 +11,11 @@ internal sealed class StandInClock : Component
     // The frame clock sums float frame times; a little slack keeps a 0.5 s wait from slipping a frame.
     private const double DueTolerance = 1e-4;
 
-    private static readonly PerWorld<StandInClock> s_clocks = new(Create);
+    private static readonly WorldLocal<StandInClock> s_clocks = new();
 
     private readonly List<(double DueAt, Action Action)> _pending = new();
 
-    public static StandInClock For(World world) => s_clocks.Get(world);
+    public static StandInClock For(World world) => s_clocks.GetOrCreate(world, Create);
 
     /// <summary>Runs <paramref name="action"/> in the first frame at least <paramref name="seconds"/> of real time from now.</summary>
     public void After(double seconds, Action action)

@@ -8,6 +8,7 @@ namespace Cindervale.Platform.Widgets;
 /// </summary>
 public sealed class ToggledWindow : Component
 {
+    // Shared by all worlds, and tests run worlds on several threads at once: only an atomic count keeps each world's order strict.
     private static long s_lastTurnOnOrder;
 
     /// <summary>Whether the window is on. A window starts off; turn it on while building the scene to start it open.</summary>
@@ -29,7 +30,7 @@ public sealed class ToggledWindow : Component
             return;
         }
         On = true;
-        TurnOnOrder = ++s_lastTurnOnOrder;
+        TurnOnOrder = Interlocked.Increment(ref s_lastTurnOnOrder);
         // Shown first, so that components on the window are enabled and listening when OnOn comes.
         GameObject.SetActive(true);
         OnOn?.Invoke();

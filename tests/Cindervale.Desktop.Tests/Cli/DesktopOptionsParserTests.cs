@@ -81,6 +81,8 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--bogus")]
     [InlineData("--width", "wide")]
     [InlineData("--portal")]
+    [InlineData("--portal", "remote")]
+    [InlineData("--device=phone")]
     public void Main_ExitsWithCode2_AndPrintsUsage_WhenTheCommandLineIsWrong(params string[] args)
     {
         var error = new StringWriter();

@@ -33,7 +33,7 @@ public sealed class SceneCatalogTests
         Assert.Equal("Sandbox", host.World.Scenes.ActiveScene.Name);
         Assert.NotNull(settings.MainCamera);
         Assert.NotNull(settings.Sun);
-        Assert.Equal(SandboxLayout.Everyday.Primitives + 1, settings.Renderers.Count);
+        Assert.Equal(SandboxLayout.Everyday.Primitives + 4, settings.Renderers.Count);
         Assert.DoesNotContain(host.LogCapture.Entries, entry => entry.Level >= Engine.Diagnostics.LogLevel.Warning);
     }
 
@@ -48,6 +48,21 @@ public sealed class SceneCatalogTests
     }
 
     [Fact]
+    public void FallingBodies_ComeToRestOnTheFloor()
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.Start(host.World.Scenes, SandboxScene.Name, SandboxLayout.Everyday);
+
+        host.RunSeconds(6);
+
+        foreach (var name in new[] { "Falling sphere 0", "Falling cube 1", "Falling sphere 2" })
+        {
+            var height = host.World.FindObject(name)!.Transform.Position.Y;
+            Assert.InRange(height, 0.3f, 0.9f);
+        }
+    }
+
+    [Fact]
     public void StressLayout_Holds500Primitives_AndAFullCanvas()
     {
         var host = new HeadlessHost();
@@ -56,7 +71,7 @@ public sealed class SceneCatalogTests
         host.RunFrames(1);
 
         var elements = host.World.Ui.Canvases[0].BuildElements().ToArray();
-        Assert.Equal(501, host.World.RenderSettings.Renderers.Count);
+        Assert.Equal(504, host.World.RenderSettings.Renderers.Count);
         Assert.True(elements.Count(e => e.Graphic is Image) >= 100, "the canvas should hold at least 100 rectangles");
         Assert.True(elements.Count(e => e.Graphic is Label) >= 50, "the canvas should hold at least 50 labels");
         Assert.Contains(elements, e => e.Graphic is Label { Text: SandboxScene.Greeting });

@@ -21,9 +21,13 @@ internal sealed class FakeRawInput : IRawInput
 
     public bool? CursorLocked { get; private set; }
 
+    public bool CursorVisible { get; private set; } = true;
+
     public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
 
     public bool IsMouseButtonDown(MouseButton button) => MouseButtons.Contains(button);
 
     public void SetCursorLocked(bool locked) => CursorLocked = locked;
+
+    public void SetCursorVisible(bool visible) => CursorVisible = visible;
 }

@@ -2,12 +2,18 @@ using System.Numerics;
 using Cindervale.Desktop.Input;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.Storage;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Tests.Input;
 
-public sealed class RaylibInputBackendTests
+public sealed class RaylibInputBackendTests : IDisposable
 {
+    // Worlds read their settings from the data folder; keep them off the real home folder.
+    private readonly DataFolder data = new(Directory.CreateTempSubdirectory("cindervale-input-").FullName);
+
+    public void Dispose() => Directory.Delete(data.Path, recursive: true);
+
     public static TheoryData<string, KeyboardKey[], MouseButton[], Key[], int[]> Events => new()
     {
         { "letters", [KeyboardKey.W, KeyboardKey.D], [], [Key.W, Key.D], [] },
@@ -80,11 +86,11 @@ public sealed class RaylibInputBackendTests
     }
 
     [Fact]
-    public void Poll_LocksTheWindowCursor_AndMovesByTheRawDelta_WhileTheEngineLocksIt()
+    public void Poll_LocksTheWindowCursor_IgnoresTheWarp_ThenMovesByTheRawDelta()
     {
         var raw = new FakeRawInput { MousePosition = new Vector2(640f, 360f) };
         var backend = new RaylibInputBackend(raw, touchEmulation: false);
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
         backend.Follow(world.Input);
         var loop = new GameLoop(world, new TestClock());
         loop.RunFrame();
@@ -92,19 +98,44 @@ public sealed class RaylibInputBackendTests
         world.Input.CursorLock = CursorLockMode.Locked;
         raw.MouseDelta = new Vector2(5f, 2f);
         loop.RunFrame();
-
         Assert.True(raw.CursorLocked);
+        Assert.Equal(Vector2.Zero, world.Input.MouseDelta);
+
+        // raylib reports the jump to the window's centre as movement on the next frame.
+        raw.MouseDelta = new Vector2(-300f, 200f);
+        loop.RunFrame();
+        Assert.Equal(Vector2.Zero, world.Input.MouseDelta);
+
+        raw.MouseDelta = new Vector2(5f, 2f);
+        loop.RunFrame();
         Assert.Equal(new Vector2(5f, -2f), world.Input.MouseDelta);
 
         world.Input.CursorLock = CursorLockMode.None;
         loop.RunFrame();
-
         Assert.False(raw.CursorLocked);
     }
 
-    private static InputState RunOneFrame(IInputBackend backend, bool touchEmulation = false)
+    [Fact]
+    public void Poll_HidesTheWindowCursor_WhileTheEngineHidesIt()
     {
-        var world = new World(new WorldOptions { InputBackend = backend });
+        var raw = new FakeRawInput();
+        var backend = new RaylibInputBackend(raw, touchEmulation: false);
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
+        backend.Follow(world.Input);
+        var loop = new GameLoop(world, new TestClock());
+
+        world.Input.CursorVisible = false;
+        loop.RunFrame();
+        Assert.False(raw.CursorVisible);
+
+        world.Input.CursorVisible = true;
+        loop.RunFrame();
+        Assert.True(raw.CursorVisible);
+    }
+
+    private InputState RunOneFrame(IInputBackend backend, bool touchEmulation = false)
+    {
+        var world = new World(new WorldOptions { InputBackend = backend, DataFolder = data });
         if (backend is RaylibInputBackend raylib)
         {
             raylib.Follow(world.Input);

@@ -3,13 +3,5 @@ namespace Cindervale.Desktop.Tests.Smoke;
 /// <summary>A theory that needs an X display (or Xvfb); skipped without one, except under CI=true where it must run.</summary>
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute()
-    {
-        var reason = XDisplay.Unavailable;
-        var ci = string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
-        if (reason != null && !ci)
-        {
-            Skip = reason;
-        }
-    }
+    public DisplayTheoryAttribute() => Skip = DisplayRequirement.SkipReason;
 }

@@ -1,6 +1,9 @@
+using Cindervale.Desktop.Tests.Window;
+
 namespace Cindervale.Desktop.Tests.Smoke;
 
-public sealed class ScreenshotSmokeTests : IDisposable
+[Collection(DisplayCollection.Name)]
+public sealed class ScreenshotSmokeTests(RaylibWindowFixture window) : IDisposable
 {
     private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
 
@@ -11,12 +14,11 @@ public sealed class ScreenshotSmokeTests : IDisposable
     [InlineData(800, 600, "--device", "mobile", "--portal", "none", "--system-language", "Turkish", "--no-vsync")]
     public void Screenshot_HasTheWindowSize_ShowsMoreThanOneColour_AndLogsNoErrors(int width, int height, params string[] options)
     {
-        using var display = XDisplay.Open();
         var shot = Path.Combine(home, "shots", "sandbox.png");
         var data = Path.Combine(home, "data");
         string[] args = ["--screenshot", shot, "--frames", "20", "--data-dir", data, "--fps", "--width", $"{width}", "--height", $"{height}", .. options];
 
-        var run = GameRun.Start(display.Name, home, args);
+        var run = GameRun.Start(window.DisplayName, home, args);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}\n{run.Output}");

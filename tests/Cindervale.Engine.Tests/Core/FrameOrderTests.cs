@@ -1,4 +1,7 @@
+using System.Collections;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Physics;
+using Cindervale.Engine.Routines;
 using Cindervale.Engine.Scenes;
 
 namespace Cindervale.Engine.Tests.Core;
@@ -82,6 +85,32 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void FixedStepRoutines_ResumeAfterEachStepAndItsTriggerCallbacks_BeforeTheFrameCallbacks()
+    {
+        var host = new HeadlessHost(frameSeconds: 0.04);
+        var trace = new List<string>();
+        host.World.CreateObject("zone").AddComponent<BoxCollider>().IsTrigger = true;
+        var mover = host.World.CreateObject("mover");
+        mover.AddComponent<BoxCollider>();
+        mover.AddComponent<Rigidbody>().IsKinematic = true;
+        var probe = mover.AddComponent<TriggerTrace>().Configure("p", trace);
+        probe.StartRoutine(RecordStepEnds(trace));
+        host.RunFrames(1);
+        Assert.Equal(
+            new[] { "p:Start", "p:FixedUpdate", "p:OnTriggerEnter", "step end", "p:FixedUpdate", "p:OnTriggerStay", "step end", "p:Update", "p:LateUpdate" },
+            trace);
+    }
+
+    private static IEnumerator RecordStepEnds(List<string> trace)
+    {
+        while (true)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            trace.Add("step end");
+        }
+    }
+
+    [Fact]
     public void Destroy_TakesEffectAtEndOfFrame_WithDisableBeforeDestroy()
     {
         var host = new HeadlessHost();
@@ -124,6 +153,13 @@ public class FrameOrderTests
         host.World.Scenes.Load("S");
         host.RunFrames(1);
         Assert.Equal(new[] { "built", "a:Awake", "a:OnEnable", "awake", "a:Start" }, trace.Take(5));
+    }
+
+    private sealed class TriggerTrace : TraceComponent
+    {
+        protected override void OnTriggerEnter(Collider other) => Trace.Add($"{Label}:{nameof(OnTriggerEnter)}");
+
+        protected override void OnTriggerStay(Collider other) => Trace.Add($"{Label}:{nameof(OnTriggerStay)}");
     }
 
     private sealed class ListenerComponent : Component, ISceneStartListener

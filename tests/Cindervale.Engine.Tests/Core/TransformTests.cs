@@ -69,12 +69,34 @@ public class TransformTests
         Near(Vector3.UnitY, t.Up);
     }
 
-    [Fact]
-    public void NonFinitePosition_IsRejected_NamingTheObject()
+    public static TheoryData<string, Action<Transform>> BadValues => new()
+    {
+        { "Position", t => t.Position = new Vector3(float.NaN, 0, 0) },
+        { "LocalRotation", t => t.LocalRotation = default },
+        { "LocalRotation", t => t.LocalRotation = new Quaternion(float.NaN, 0, 0, 1) },
+        { "Rotation", t => t.Rotation = new Quaternion(0, float.PositiveInfinity, 0, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void NonFiniteOrZeroValues_AreRejected_NamingTheObject_AndLeaveTheTransformAsItWas(string property, Action<Transform> set)
     {
         var world = new HeadlessHost().World;
         var t = world.CreateObject("crate").Transform;
-        var error = Assert.Throws<ArgumentException>(() => t.Position = new Vector3(float.NaN, 0, 0));
-        Assert.Contains("'crate'", error.Message);
+        t.Position = new Vector3(1, 2, 3);
+        var error = Assert.Throws<ArgumentException>(() => set(t));
+        Assert.Contains($"{property} of 'crate'", error.Message);
+        Near(new Vector3(1, 2, 3), t.Position);
+        Assert.Equal(Quaternion.Identity, t.Rotation);
+    }
+
+    [Fact]
+    public void ZeroDirection_GivesNoRotation_InsteadOfNaN()
+    {
+        var world = new HeadlessHost().World;
+        var t = world.CreateObject("arrow").Transform;
+        t.Up = Vector3.Zero;
+        t.Forward = Vector3.Zero;
+        Assert.Equal(Quaternion.Identity, t.Rotation);
     }
 }

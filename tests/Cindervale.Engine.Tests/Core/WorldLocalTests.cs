@@ -21,4 +21,32 @@ public class WorldLocalTests
         Single.Value = null;
         Assert.Null(Single.Value);
     }
+
+    [Fact]
+    public void GetOrCreate_MakesTheValueOncePerWorld_AndGetAndSetAddressTheGivenWorld()
+    {
+        var values = new WorldLocal<List<World>>();
+        var first = new HeadlessHost().World;
+        var second = new HeadlessHost().World;
+        var made = 0;
+        List<World> Make(World world)
+        {
+            made++;
+            return new List<World> { world };
+        }
+
+        var firstValue = values.GetOrCreate(first, Make);
+        Assert.Same(firstValue, values.GetOrCreate(first, Make));
+        Assert.Null(values.Get(second));
+        var secondValue = values.GetOrCreate(second, Make);
+
+        Assert.Equal(2, made);
+        Assert.Equal(new[] { first }, firstValue);
+        Assert.Equal(new[] { second }, secondValue);
+        // The current world is the last one made; the others stay reachable only by name.
+        Assert.Same(secondValue, values.Value);
+        values.Set(first, null);
+        Assert.Null(values.Get(first));
+        Assert.Same(secondValue, values.Get(second));
+    }
 }

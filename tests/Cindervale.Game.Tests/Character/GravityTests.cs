@@ -55,15 +55,7 @@ public sealed class GravityTests
     public void ResetZone_TurnsBackToDefaultUpOnExit_NotOnEntry()
     {
         using var host = new HeadlessHost(frameSeconds: 0.02);
-        var zone = host.World.CreateObject("Zone");
-        var box = zone.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 4f, 4f);
-        zone.AddComponent<ResetCharacterGravityOnExit>();
-        var gravity = Character(host);
-        gravity.GameObject.AddComponent<BoxCollider>();
-        var body = gravity.GameObject.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
+        var (gravity, body) = CharacterBesideAResetZone(host);
         gravity.ChangeGravityDirection(-Vector3.UnitY);
 
         body.Position = Vector3.Zero;
@@ -73,6 +65,37 @@ public sealed class GravityTests
         body.Position = new Vector3(0f, 0f, 10f);
         host.RunFrames(2);
         Assert.True(Vector3.Distance(Vector3.UnitY, gravity.Transform.Up) < 1e-5f);
+    }
+
+    [Fact]
+    public void ResetZone_LeftWhileUpright_KeepsTheRotationExactly()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.02);
+        var (gravity, body) = CharacterBesideAResetZone(host);
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        gravity.Transform.Rotation = heading;
+
+        body.Position = Vector3.Zero;
+        host.RunFrames(2);
+        body.Position = new Vector3(0f, 0f, 10f);
+        host.RunFrames(2);
+
+        Assert.Equal(heading, gravity.Transform.Rotation);
+    }
+
+    /// <summary>A reset zone around the origin and a character body 10 m away from it.</summary>
+    private static (CharacterChangeGravity Gravity, Rigidbody Body) CharacterBesideAResetZone(HeadlessHost host)
+    {
+        var zone = host.World.CreateObject("Zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 4f, 4f);
+        zone.AddComponent<ResetCharacterGravityOnExit>();
+        var gravity = Character(host);
+        gravity.GameObject.AddComponent<BoxCollider>();
+        var body = gravity.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        return (gravity, body);
     }
 
     private static CharacterChangeGravity Character(HeadlessHost host)

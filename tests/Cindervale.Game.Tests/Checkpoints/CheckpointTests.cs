@@ -37,7 +37,16 @@ public class CheckpointTests
     [Fact]
     public void SecondTouchWithoutRearm_DoesNothing()
     {
-        using var course = new CourseFixture();
+        var feedback = new CountingFeedback();
+        using var course = new CourseFixture(extra: (b, c) =>
+        {
+            var checkpoint = c.Checkpoints[0];
+            var player = b.CreateObject("Touch feedback", checkpoint.Transform).AddComponent<Cindervale.Platform.Effects.FeedbackPlayer>();
+            player.Feedbacks.Add(feedback);
+            var checkpointFeedback = checkpoint.GameObject.AddComponent<CheckpointFeedback>();
+            checkpointFeedback.FeedbackTrigger = player;
+            checkpointFeedback.CheckpointTrigger = checkpoint.Transform.GetChild(0).GameObject.GetComponent<CheckpointTrigger>();
+        });
         var ads = course.World.CreateObject("Ads").AddComponent<AdsShower>();
         var requests = new List<AdRequest>();
         ads.RequestReceived += requests.Add;
@@ -46,6 +55,24 @@ public class CheckpointTests
         course.Touch(0);
         Assert.Equal(linesAfterFirst, course.Log.Entries.Count);
         Assert.Equal(new[] { AdRequest.WithDelay }, requests);
+        Assert.Equal(1, feedback.Plays);
+    }
+
+    [Fact]
+    public void DisarmedZone_KeepsTheMarkerThatFiredIt()
+    {
+        using var course = new CourseFixture();
+        course.Touch(0);
+        var other = course.World.CreateObject("Other player");
+        other.AddComponent<Cindervale.Engine.Physics.BoxCollider>().Size = new System.Numerics.Vector3(0.5f);
+        var body = other.AddComponent<Cindervale.Engine.Physics.Rigidbody>();
+        body.IsKinematic = true;
+        other.AddComponent<CharacterCheckpointTriggerHandler>();
+        body.Position = course.Checkpoints[0].Transform.Position;
+        course.Host.RunFrames(2);
+        Assert.True(course.Checkpoints[0].TryGetCheckpointTrigger(out var zone));
+        Assert.True(zone!.TryGetCollidersHandler(out var handler));
+        Assert.Same(course.Player.GetComponent<CharacterCheckpointTriggerHandler>(), handler);
     }
 
     [Fact]

@@ -33,6 +33,45 @@ public class FurthestCheckpointTests
     }
 
     [Fact]
+    public void TheFurthestTouchedAgainAfterARearm_IsWrittenAgain()
+    {
+        using var course = new CourseFixture();
+        course.Touch(2);
+        course.Chooser.ChooseMode(Tarnveld.SaveSysyemType.Yandex);
+        var file = Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json");
+        File.SetLastWriteTimeUtc(file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        course.Log.Clear();
+        course.Touch(2);
+        Assert.Equal(new[] { "SAVE!", "LOAD DATA: 2 / 2", "SAVE!" }, SaverLines(course));
+        Assert.NotEqual(2000, File.GetLastWriteTimeUtc(file).Year);
+        Assert.Equal(2, Stored(course).Level);
+    }
+
+    [Fact]
+    public void SaverAndSpawnLines_WriteNegativeLevelsWithAPlainMinus_WhateverTheUsersCulture()
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        // Swedish formats negative numbers with U+2212, not '-'.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+        try
+        {
+            using var course = new CourseFixture();
+            course.Getter.GetCheckPoint();
+            course.Touch(0);
+            course.Chooser.ChooseMode(Tarnveld.SaveSysyemType.Speedrun);
+            course.Chooser.Reset();
+            var lines = course.Log.Messages(LogLevel.Info);
+            Assert.Contains("-1 INDEX", lines);
+            Assert.Contains("LOAD DATA: -1 / 0", lines);
+            Assert.Contains("-1 NEW LEVEL BY SPEEDRUN!", lines);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
     public void SpawnPosition_FollowsTheStoredLevel()
     {
         using var course = new CourseFixture();
@@ -76,7 +115,7 @@ public class FurthestCheckpointTests
     }
 
     [Fact]
-    public void ProgressReset_WritesLevelMinusOneAndZeroDeaths_InTwoWrites()
+    public void ProgressReset_RequestedTwiceInAFrame_RaisesOnce_AndStoresLevelMinusOne()
     {
         using var course = new CourseFixture();
         course.Touch(2);
@@ -90,4 +129,37 @@ public class FurthestCheckpointTests
         Assert.Single(course.Log.Messages(LogLevel.Info), m => m == "RESET!");
         Assert.NotEqual(Vector3.Zero, course.Zero.Position);
     }
+
+    [Fact]
+    public void ProgressReset_WritesLevelMinusOneFirst_ThenZeroCurrentDeaths_InTwoWrites()
+    {
+        var folder = Directory.CreateTempSubdirectory("cindervale-reset-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "AvailableLevels.json");
+            File.WriteAllText(file,
+                """{"SavableLevels":[{"Name":"Level_01_brix","LevelData":{"GamesFinished":2,"IsCurrentGameFinished":true,"CurrentDeathCount":4,"MaxDeathCount":9,"Level":1}}]}""");
+            using var course = new CourseFixture(dataFolder: folder);
+            // The store writes through "<file>.tmp" and renames it over the file. Aimed at a probe, the
+            // first write lands in the probe; the second finds no temp file and leaves the probe alone.
+            var probe = Path.Combine(folder, "first-write.json");
+            File.WriteAllText(probe, string.Empty);
+            File.CreateSymbolicLink(file + Cindervale.Engine.Storage.AtomicFile.TempSuffix, probe);
+
+            course.Reseter.ResetCheckPointProgress();
+
+            var first = Read(File.ReadAllText(probe));
+            var second = Read(File.ReadAllText(file));
+            Assert.Equal((-1, 4, 9, 2, true), (first.Level, first.CurrentDeathCount, first.MaxDeathCount, first.GamesFinished, first.IsCurrentGameFinished));
+            Assert.Equal((-1, 0, 9, 2, true), (second.Level, second.CurrentDeathCount, second.MaxDeathCount, second.GamesFinished, second.IsCurrentGameFinished));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static LevelData Read(string text) =>
+        System.Text.Json.JsonSerializer.Deserialize<AvailableLevels>(text, Cindervale.Engine.Storage.JsonDefaults.Options)!
+            .SavableLevels.Single(l => l.Name == "Level_01_brix").LevelData;
 }

@@ -21,6 +21,15 @@ public class PlayModeChooserTests
         Assert.Equal(expected.Length == 0 ? SaveSysyemType.Speedrun : mode, course.Chooser.SaveSysyemType);
     }
 
+    [Fact]
+    public void SceneModeThatIsNeitherMode_IsRefusedWithAClearError()
+    {
+        using var course = new CourseFixture();
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => course.Chooser.SaveSysyemType = (SaveSysyemType)7);
+        Assert.Contains("Yandex (0) or Speedrun (1)", error.Message);
+        Assert.Equal(-1, course.Chooser.GetLoader().GetSavableLevel());
+    }
+
     [Theory]
     [InlineData(SaveSysyemType.Yandex, new[] { "reset" })]
     [InlineData(SaveSysyemType.Speedrun, new[] { "-1 NEW LEVEL BY SPEEDRUN!", "Sfga" })]

@@ -48,6 +48,41 @@ public class ProgressResetTests
     }
 
     [Fact]
+    public void EnabledHandlersRunAndWrite_BeforeTheReloaderRequestsTheLoad_AndTheCourseRestartsAtTheStart()
+    {
+        bool? loadPendingInProbe = null;
+        Tarnveld.Level.Model.LevelData? seenByProbe = null;
+        var deaths = new DeathCourse(extra: (b, d) =>
+        {
+            var reseter = d.Counter.ReseterCheckpointProgress;
+            var finish = b.CreateObject("Finish").AddComponent<GameFinish>();
+            finish.ReseterCheckpointProgress = reseter;
+            b.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
+            // Enabled after the reloader: it still runs before it, as the reloader subscribes only before its first frame.
+            var probe = b.CreateObject("Probe").AddComponent<ResetProbe>();
+            probe.Reseter = reseter;
+            probe.OnReset = () =>
+            {
+                loadPendingInProbe = probe.World.Scenes.HasPendingLoad;
+                seenByProbe = d.Stored();
+            };
+        });
+        using var _ = deaths;
+        deaths.Respawner.Respawn();
+        deaths.Course.Touch(2);
+        deaths.Course.Reseter._resetProgress = true;
+        deaths.Host.RunFrames(1);
+        Assert.False(loadPendingInProbe);
+        Assert.Equal((-1, 0, 1, false), (seenByProbe!.Level, seenByProbe.CurrentDeathCount, seenByProbe.MaxDeathCount, seenByProbe.IsCurrentGameFinished));
+        Assert.True(deaths.World.Scenes.HasPendingLoad);
+
+        deaths.Course.Reloaded();
+        Assert.Equal(deaths.Course.Zero.Position, deaths.Player.Position);
+        var reloaded = deaths.Stored();
+        Assert.Equal((-1, 0, 1, 0), (reloaded.Level, reloaded.CurrentDeathCount, reloaded.MaxDeathCount, reloaded.GamesFinished));
+    }
+
+    [Fact]
     public void SaverWritesBeforeTheReloaderRequestsTheLoad()
     {
         using var course = new CourseFixture(extra: (b, c) =>

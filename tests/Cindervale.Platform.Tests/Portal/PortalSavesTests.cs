@@ -1,5 +1,6 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Storage;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Tests.StandIns;
 
@@ -39,11 +40,7 @@ public class PortalSavesTests
     {
         using var folder = new TempFolder();
 
-        var first = new PortalRun(PortalMode.Local, folder.Path);
-        first.Host.RunSeconds(1);
-        first.Saves.AllTime = 42;
-        first.Portal.SaveProgress();
-        first.Portal.Flush();
+        var first = RunThatStores(folder, allTime: 42);
 
         var second = new PortalRun(PortalMode.Local, folder.Path);
         second.Host.RunSeconds(1);
@@ -127,11 +124,7 @@ public class PortalSavesTests
     public void Local_SaveBeforeTheDataIsReady_DoesNotOverwriteTheStoredRecord()
     {
         using var folder = new TempFolder();
-        var first = new PortalRun(PortalMode.Local, folder.Path);
-        first.Host.RunSeconds(1);
-        first.Saves.AllTime = 42;
-        first.Portal.SaveProgress();
-        first.Portal.Flush();
+        RunThatStores(folder, allTime: 42);
 
         var second = new PortalRun(PortalMode.Local, folder.Path);
         second.Portal.SaveProgress();
@@ -190,6 +183,27 @@ public class PortalSavesTests
     }
 
     [Fact]
+    public void Local_SaveThatCannotBeWritten_IsLoggedKeptAndWrittenByTheNextFlush()
+    {
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+        run.Host.RunSeconds(LocalSaves.WriteIntervalSeconds);
+        var path = folder.File(LocalSaves.FileName);
+        // A folder where the temporary file would go makes every write fail before the stored copy is touched.
+        var blocker = Directory.CreateDirectory(path + AtomicFile.TempSuffix);
+
+        run.Saves.AllTime = 5;
+        run.Portal.SaveProgress();
+        Assert.True(run.Host.LogCapture.HasErrors);
+        Assert.Contains("\"AllTime\": 0", File.ReadAllText(path));
+
+        blocker.Delete();
+        run.Portal.Flush();
+        Assert.Contains("\"AllTime\": 5", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void Start_WithARecordTypeWithoutParameterlessConstructor_Throws()
     {
         using var host = new HeadlessHost();
@@ -203,6 +217,17 @@ public class PortalSavesTests
         using var folder = new TempFolder();
         var run = new PortalRun(PortalMode.None, folder.Path);
         Assert.Throws<InvalidOperationException>(() => PortalSdk.Start(run.Host.World, new PortalOptions { Mode = PortalMode.None }));
+    }
+
+    /// <summary>A whole local run that waits for its saved data, stores <paramref name="allTime"/> and flushes.</summary>
+    private static PortalRun RunThatStores(TempFolder folder, int allTime)
+    {
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+        run.Saves.AllTime = allTime;
+        run.Portal.SaveProgress();
+        run.Portal.Flush();
+        return run;
     }
 
     public sealed class OtherSaves : PortalSaveRecord

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindervale.Engine.Core;
 using Sources.Core.Save.Data;
 using Tarnveld.Level;
@@ -69,7 +70,7 @@ public class CheckpointSaver : Component
         Log.Info("SAVE!");
         var value = new SavableLevelLimitation(position, 0, checkpoints.Count).GiveSavedIndex();
         var stored = _sceneLevel.LoadData();
-        Log.Info("LOAD DATA: " + stored.Level + " / " + value);
+        Log.Info("LOAD DATA: " + stored.Level.ToString(CultureInfo.InvariantCulture) + " / " + value.ToString(CultureInfo.InvariantCulture));
         if (_maxValue > value)
         {
             return;

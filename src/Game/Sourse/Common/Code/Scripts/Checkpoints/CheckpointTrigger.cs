@@ -1,3 +1,5 @@
+using Cindervale.Engine.Physics;
+
 namespace Tarnveld;
 
 /// <summary>A checkpoint's one-shot zone: it fires once for the player, then stays silent until re-armed.</summary>
@@ -15,12 +17,17 @@ public class CheckpointTrigger : Trigger<CharacterCheckpointTriggerHandler>
     /// <summary>Re-arms the zone.</summary>
     public void DisactiveCollider() => _isTriggered = false;
 
+    // A disarmed zone ignores the entry before any lookup, so it does not remember the marker either.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!_isTriggered)
+        {
+            Connect(other);
+        }
+    }
+
     protected override void Trig(CharacterCheckpointTriggerHandler trigger)
     {
-        if (_isTriggered)
-        {
-            return;
-        }
         OnTrigger?.Invoke();
         trigger.Trigger();
         _isTriggered = true;

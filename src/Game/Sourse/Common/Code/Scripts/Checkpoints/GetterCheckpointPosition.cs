@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cindervale.Engine.Core;
 using Sources.Core.Save.Data;
@@ -42,7 +43,7 @@ public class GetterCheckpointPosition : Component
         {
             _maxIndex = level;
         }
-        Log.Info(_maxIndex + " INDEX");
+        Log.Info(_maxIndex.ToString(CultureInfo.InvariantCulture) + " INDEX");
         _checkpointsCount = checkpoints.Count;
         _lastCheckpointIndex = _maxIndex;
         if (level < 0 || _checkpointsCount == 0)

@@ -16,10 +16,18 @@ public class ChooserFactory : Component
     public event Action? OnChooseMode;
 
     /// <summary>The current play mode; the scene sets the starting one.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is neither mode; the loader could not be found later.</exception>
     public SaveSysyemType SaveSysyemType
     {
         get => _saveSysyemType;
-        set => _saveSysyemType = value;
+        set
+        {
+            if (!Enum.IsDefined(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"ChooserFactory on '{Name}': the play mode must be {nameof(SaveSysyemType.Yandex)} (0) or {nameof(SaveSysyemType.Speedrun)} (1).");
+            }
+            _saveSysyemType = value;
+        }
     }
 
     public void ChooseMode(SaveSysyemType type)

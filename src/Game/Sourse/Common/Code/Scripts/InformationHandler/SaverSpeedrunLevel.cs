@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindervale.Engine.Core;
 
 namespace Tarnveld;
@@ -14,6 +15,6 @@ public sealed class SaverSpeedrunLevel : ISaver
     public void Save(ISavableLevel savableLevel)
     {
         _store.Level = savableLevel.GiveSavedIndex();
-        World.Current.Log.Info(_store.Level + " NEW LEVEL BY SPEEDRUN!");
+        World.Current.Log.Info(_store.Level.ToString(CultureInfo.InvariantCulture) + " NEW LEVEL BY SPEEDRUN!");
     }
 }

@@ -1,0 +1,35 @@
+using Cindervale.Engine.Audio;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Effects;
+
+namespace Cindervale.Content.Audio;
+
+/// <summary>Sound set-up shared by the scenes: the sound manager with its stored volumes, the ambience, and sound feedbacks.</summary>
+public static class SceneSound
+{
+    public const float AmbienceVolume = 0.6f;
+
+    public static void Manager(SceneBuilder builder, bool withAmbience)
+    {
+        var sound = builder.CreateObject("Sound");
+        sound.AddComponent<SoundManager>();
+        if (!withAmbience)
+        {
+            return;
+        }
+        var source = sound.AddComponent<AudioSource>();
+        source.Clip = SoundBank.Ambience;
+        source.Volume = AmbienceVolume;
+        source.Track = (int)SoundManagerTracks.Music;
+        sound.AddComponent<LoopOnStart>();
+    }
+
+    /// <summary>A feedback that plays <paramref name="clip"/> through a source of its own on <paramref name="owner"/>.</summary>
+    public static SoundFeedback Effect(GameObject owner, AudioClip clip, float volume = 1f)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Volume = volume;
+        return new SoundFeedback { Source = source, Clip = clip };
+    }
+}

@@ -1,0 +1,100 @@
+using Cindervale.Engine.Audio;
+
+namespace Cindervale.Content.Audio;
+
+/// <summary>
+/// The game's sounds, synthesised once on first use: short enveloped tones for checkpoints, deaths,
+/// respawns, party balls and the finish, and a soft looping pad for the courses.
+/// </summary>
+public static class SoundBank
+{
+    private static readonly Lazy<AudioClip> s_checkpoint = new(() => Notes("Checkpoint", 0.11f, 0.35f, 660f, 880f, 1320f));
+    private static readonly Lazy<AudioClip> s_finish = new(() => Notes("Finish", 0.16f, 0.35f, 523f, 659f, 784f, 1047f));
+    private static readonly Lazy<AudioClip> s_death = new(() => Sweep("Death", 0.55f, 320f, 70f, 0.4f, buzz: true));
+    private static readonly Lazy<AudioClip> s_respawn = new(() => Sweep("Respawn", 0.35f, 300f, 900f, 0.3f, buzz: false));
+    private static readonly Lazy<AudioClip> s_pop = new(() => Sweep("Pop", 0.12f, 900f, 400f, 0.35f, buzz: false));
+    private static readonly Lazy<AudioClip> s_zone = new(() => Notes("Zone", 0.09f, 0.3f, 784f, 1175f));
+    private static readonly Lazy<AudioClip> s_ambience = new(BuildAmbience);
+
+    public static AudioClip Checkpoint => s_checkpoint.Value;
+
+    public static AudioClip Finish => s_finish.Value;
+
+    public static AudioClip Death => s_death.Value;
+
+    public static AudioClip Respawn => s_respawn.Value;
+
+    public static AudioClip Pop => s_pop.Value;
+
+    public static AudioClip Zone => s_zone.Value;
+
+    /// <summary>An eight-second pad that loops without a seam.</summary>
+    public static AudioClip Ambience => s_ambience.Value;
+
+    private static AudioClip Notes(string name, float noteSeconds, float volume, params float[] frequencies)
+    {
+        var noteLength = (int)(noteSeconds * AudioClip.Frequency);
+        var tail = (int)(0.25f * AudioClip.Frequency);
+        var samples = new float[(noteLength * frequencies.Length) + tail];
+        for (var n = 0; n < frequencies.Length; n++)
+        {
+            var start = n * noteLength;
+            var length = noteLength + tail;
+            for (var i = 0; i < length && start + i < samples.Length; i++)
+            {
+                var t = (float)i / AudioClip.Frequency;
+                var envelope = MathF.Min(1f, i / 200f) * MathF.Exp(-t * 9f);
+                var phase = 2f * MathF.PI * frequencies[n] * t;
+                samples[start + i] += volume * envelope * (MathF.Sin(phase) + (0.3f * MathF.Sin(2f * phase)));
+            }
+        }
+        return new AudioClip(name, Clamp(samples));
+    }
+
+    private static AudioClip Sweep(string name, float seconds, float from, float to, float volume, bool buzz)
+    {
+        var samples = new float[(int)(seconds * AudioClip.Frequency)];
+        var phase = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var progress = (float)i / samples.Length;
+            var frequency = from * MathF.Pow(to / from, progress);
+            phase += 2f * MathF.PI * frequency / AudioClip.Frequency;
+            var wave = buzz ? MathF.Sign(MathF.Sin(phase)) * 0.5f + (0.5f * MathF.Sin(phase)) : MathF.Sin(phase);
+            var envelope = MathF.Min(1f, i / 300f) * (1f - progress);
+            samples[i] = volume * envelope * wave;
+        }
+        return new AudioClip(name, samples);
+    }
+
+    private static AudioClip BuildAmbience()
+    {
+        const float seconds = 8f;
+        var samples = new float[(int)(seconds * AudioClip.Frequency)];
+        // Two chords, four seconds each; every partial completes whole cycles so the loop has no click.
+        float[][] chords = { new[] { 110f, 164.8f, 220f, 277.2f }, new[] { 98f, 146.8f, 196f, 246.9f } };
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / AudioClip.Frequency;
+            var chord = chords[(int)(t / 4f) % 2];
+            var local = t % 4f;
+            var swell = 0.5f - (0.5f * MathF.Cos(2f * MathF.PI * local / 4f));
+            var value = 0f;
+            foreach (var frequency in chord)
+            {
+                value += MathF.Sin(2f * MathF.PI * frequency * t);
+            }
+            samples[i] = 0.05f * swell * value;
+        }
+        return new AudioClip("Ambience", samples);
+    }
+
+    private static float[] Clamp(float[] samples)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = Math.Clamp(samples[i], -1f, 1f);
+        }
+        return samples;
+    }
+}

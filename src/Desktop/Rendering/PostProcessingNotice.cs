@@ -1,0 +1,37 @@
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.PostProcessing;
+
+namespace Cindervale.Desktop.Rendering;
+
+/// <summary>
+/// Says once, the first time a loaded scene uses post-processing, what the host makes of it: every
+/// antialiasing mode maps to its one post pass, and the profile's colour grading is not drawn.
+/// </summary>
+internal sealed class PostProcessingNotice
+{
+    public const string Message = "Post-processing: antialiasing modes fast approximate (1), subpixel morphological (2) and temporal (3) all use the host's one smoothing pass; the profile's exposure, saturation and vignette are not drawn.";
+
+    private readonly World _world;
+    private bool _told;
+
+    public PostProcessingNotice(World world)
+    {
+        _world = world;
+        world.Scenes.SceneLoaded += Check;
+    }
+
+    private void Check(Scene scene)
+    {
+        if (_told)
+        {
+            return;
+        }
+        if (_world.FindFirst<PostProcessVolume>() is null && _world.FindFirst<PostProcessLayer>() is null)
+        {
+            return;
+        }
+        _told = true;
+        _world.Log.Info(Message);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Cindervale.Desktop.Tests.Smoke;
+
+public sealed class DataFolderSmokeTests : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    // A plain file where a folder should be: the game can neither create the folder nor write in it (even as root).
+    [DisplayTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Game_ExitsWithCode2_NamingTheFolderAndTheOption_WhenTheDataFolderCannotBeMade(bool givenByOption)
+    {
+        using var display = XDisplay.Open();
+        string blocker = Path.Combine(home, "data");
+        File.WriteAllText(blocker, "");
+        // Without the option the game falls back to $XDG_DATA_HOME/Cindervale, and GameRun points that into the blocker.
+        string folder = Path.Combine(blocker, "Cindervale");
+        string[] args = givenByOption ? ["--data-dir", folder, "--frames", "1"] : ["--frames", "1"];
+
+        var run = GameRun.Start(display.Name, home, args);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        Assert.Contains($"\"{folder}\"", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", run.Errors, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,101 @@
+using Cindervale.Desktop.Tests.Smoke;
+using Cindervale.Desktop.Text;
+using Cindervale.Desktop.Ui;
+using Cindervale.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Cindervale.Desktop.Tests.Window;
+
+[Collection(DisplayCollection.Name)]
+public sealed class TextLayoutTests(RaylibWindowFixture window)
+{
+    private const float Size = 24f;
+
+    [DisplayTheory]
+    [InlineData("Salam dünya", 10000f, new[] { "Salam dünya" })]
+    [InlineData("Привет мир и всё", 120f, new[] { "Привет", "мир и всё" })]
+    [InlineData("one\n\ntwo", 10000f, new[] { "one", "", "two" })]
+    [InlineData("Unbreakablewordthatislong x", 40f, new[] { "Unbreakablewordthatislong", "x" })]
+    [InlineData("ğ ı ş ç ö ü ə", float.PositiveInfinity, new[] { "ğ ı ş ç ö ü ə" })]
+    public void Update_BreaksLinesAtSpacesAndNewlines_WithinTheWidth(string text, float width, string[] expected)
+    {
+        WithFont(font =>
+        {
+            var layout = new TextLayout();
+
+            layout.Update(text, Size, width, font.Font, font.Version);
+
+            var lines = Enumerable.Range(0, layout.LineCount).Select(i => Decode(layout.Line(i))).ToArray();
+            Assert.Equal(expected, lines);
+            for (var i = 0; i < layout.LineCount; i++)
+            {
+                Assert.True(layout.LineWidth(i) <= width || !lines[i].Contains(' '), $"line {i} is {layout.LineWidth(i)} wide");
+            }
+        });
+    }
+
+    [DisplayTheory]
+    [InlineData("Cindervale")]
+    [InlineData("Музыка / Müzik")]
+    public void LineWidth_MatchesRaylibsOwnMeasure(string text)
+    {
+        WithFont(font =>
+        {
+            var layout = new TextLayout();
+
+            layout.Update(text, Size, float.PositiveInfinity, font.Font, font.Version);
+
+            Assert.Equal(Raylib.MeasureTextEx(font.Font, text, Size, 0f).X, layout.LineWidth(0), 0.5f);
+        });
+    }
+
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Update_ReportsANewText_OnlyWhenTheStringChanges(bool sameText)
+    {
+        WithFont(font =>
+        {
+            var layout = new TextLayout();
+            var first = "Merhaba";
+            layout.Update(first, Size, 100f, font.Font, font.Version);
+
+            var changed = layout.Update(sameText ? first : "Salam", Size, 200f, font.Font, font.Version);
+
+            Assert.Equal(!sameText, changed);
+        });
+    }
+
+    [DisplayFact]
+    public void Cover_RebakesTheAtlasOnce_ForALetterOutsideTheSet()
+    {
+        WithFont(font =>
+        {
+            var omega = new[] { (int)'Ω' };
+
+            font.Cover(omega);
+            font.Cover(omega);
+
+            Assert.Equal(1, font.Version);
+            Assert.Equal('Ω', Raylib.GetGlyphInfo(font.Font, 'Ω').Value);
+        });
+    }
+
+    private void WithFont(Action<HostFont> test) => window.Run(() =>
+    {
+        using var font = HostFont.Load(new Log(), []);
+        Assert.False(font.IsBuiltIn, "these tests need DejaVu Sans (fonts-dejavu-core) or another TrueType font with Cyrillic letters");
+        test(font);
+    });
+
+    private static string Decode(ReadOnlySpan<int> codepoints)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var codepoint in codepoints)
+        {
+            text.Append(char.ConvertFromUtf32(codepoint));
+        }
+
+        return text.ToString();
+    }
+}
