@@ -89,23 +89,6 @@ public abstract class Collider : Component
     /// <summary>The physics step in which code last placed this static collider.</summary>
     internal int PlacedStep { get; set; } = -1;
 
-    /// <summary>
-    /// False, with a warning, when the Transform's world pose is not finite (code gave it a NaN or zero rotation):
-    /// the collider then keeps its last placement, as such a pose would poison the whole Jitter2 world.
-    /// </summary>
-    internal bool HasFinitePose()
-    {
-        Transform transform = Transform;
-        if (PhysicsMath.IsFinite(transform.Position) && PhysicsMath.IsFinite(transform.Rotation))
-        {
-            return true;
-        }
-
-        Log.Warning($"{GetType().Name} on '{GameObject.Name}': ignored a pose that is not finite (position {transform.Position}, rotation {transform.Rotation}); the collider stays where it was.");
-        SyncedVersion = transform.Version;
-        return false;
-    }
-
     /// <summary>The primitive Jitter2 shape for this collider at a world scale, centred on the collider.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 

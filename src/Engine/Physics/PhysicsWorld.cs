@@ -353,11 +353,6 @@ public sealed class PhysicsWorld
     /// <summary>A static collider follows its Transform; a new scale, or a new parent with a body, needs a new shape.</summary>
     private void PlaceStatic(Collider collider)
     {
-        if (!collider.HasFinitePose())
-        {
-            return;
-        }
-
         Transform transform = collider.Transform;
         if (transform.LossyScale != collider.BuiltScale || NearestBody(collider) is not null)
         {
@@ -377,7 +372,7 @@ public sealed class PhysicsWorld
         Transform transform = collider.Transform;
         Vector3 scale = transform.LossyScale;
         RigidBodyShape primitive = collider.CreateShape(scale);
-        (Vector3 offset, Quaternion rotation) = collider.HasFinitePose() ? LocalPlacement(collider, body) : (Vector3.Zero, Quaternion.Identity);
+        (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
         RigidBodyShape shape = offset.LengthSquared() < 1e-12f && rotation == Quaternion.Identity
             ? primitive
             : new ColliderOffsetShape(collider, primitive, ToJitter(offset), ToJitterMatrix(rotation));
@@ -417,14 +412,9 @@ public sealed class PhysicsWorld
             }
 
             bool changed = transform.LossyScale != collider.BuiltScale;
-            // A collider on the body's own object keeps its place (the body checks its pose); one on a child may have moved or changed parent.
+            // A collider on the body's own object keeps its place; one on a child may have moved or changed parent.
             if (!changed && transform != body.Transform)
             {
-                if (!collider.HasFinitePose())
-                {
-                    continue;
-                }
-
                 (Vector3 offset, Quaternion rotation) = LocalPlacement(collider, body);
                 changed = Vector3.DistanceSquared(offset, collider.BuiltOffset) > 1e-10f || rotation != collider.BuiltRotation
                     || NearestBody(collider) != body;

@@ -350,22 +350,13 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Places the body where its Transform is (a direct placement); a pose that is not finite is refused.</summary>
+    /// <summary>Places the body where its Transform is (a direct placement).</summary>
     private void TakeTransformPose()
     {
         RigidBody body = _body!;
         PlacedStep = World.Physics.StepNumber;
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
-        if (!IsFinite(position) || !IsFinite(rotation))
-        {
-            // A NaN or zero rotation given to the Transform would poison the whole Jitter2 world; the Transform gets the body's turn back.
-            WarnRefused("the Transform's pose", $"{position} {rotation}");
-            Transform.Rotation = ToNumerics(body.Orientation);
-            MarkSynced();
-            return;
-        }
-
         // Each placement makes Jitter2 refit bounds and drop cached contacts, so skip what did not change.
         if (position != ToNumerics(body.Position))
         {

@@ -96,43 +96,6 @@ public class BadInputTests
         Assert.Equal(1f, body.Mass);
     }
 
-    [Theory]
-    [InlineData("body turned NaN", "Rigidbody on 'runner': ignored the Transform's pose")]
-    [InlineData("body turned by zero", "Rigidbody on 'runner': ignored the Transform's pose")]
-    [InlineData("child collider turned NaN", "SphereCollider on 'arm': ignored a pose")]
-    [InlineData("static collider turned NaN", "BoxCollider on 'wall': ignored a pose")]
-    public void NotFiniteTransformRotation_IsRefusedWithAWarning_AndTheWorldStaysSound(string what, string warning)
-    {
-        var scene = new PhysicsScene();
-        scene.Floor();
-        Rigidbody body = scene.Body<SphereCollider>("runner", new Vector3(0f, 3f, 0f), Vector3.One);
-        SphereCollider arm = scene.Box<SphereCollider>("arm", new Vector3(0f, 3f, 1f), new Vector3(0.5f), parent: body.Transform);
-        Rigidbody witness = scene.Body<SphereCollider>("witness", new Vector3(-5f, 3f, 0f), Vector3.One);
-        BoxCollider wall = scene.StaticBox("wall", new Vector3(5f, 0.5f, 0f), Vector3.One);
-        scene.Steps(5);
-        var notFinite = new Quaternion(float.NaN, 0f, 0f, 1f);
-
-        switch (what)
-        {
-            case "body turned NaN": body.Transform.Rotation = notFinite; break;
-            case "body turned by zero": body.Transform.Rotation = new Quaternion(0f, 0f, 0f, 0f); break;
-            case "child collider turned NaN": arm.Transform.LocalRotation = notFinite; break;
-            default: wall.Transform.Rotation = notFinite; break;
-        }
-
-        scene.Steps(150);
-
-        Assert.Single(scene.Host.LogCapture.Messages(LogLevel.Warning), line => line.StartsWith(warning, StringComparison.Ordinal));
-        Assert.False(scene.Host.LogCapture.HasErrors);
-        Assert.True(PhysicsFinite(body) && PhysicsFinite(witness));
-        Assert.InRange(witness.Transform.Position.Y, 0.45f, 0.52f);
-        Assert.True(float.IsFinite(body.Transform.Position.Y));
-        // The refused static collider stays where it was.
-        Assert.True(scene.World.Physics.Raycast(new Vector3(5f, 3f, 0f), -Vector3.UnitY, out RaycastHit hit));
-        Assert.Equal("wall", hit.Collider.GameObject.Name);
-        Assert.Equal(1f, hit.Point.Y, 2);
-    }
-
     [Fact]
     public void JitterLog_GoesToTheEngineLog_OnceTheFirstColliderJoins()
     {
