@@ -96,6 +96,30 @@ public class BadInputTests
         Assert.Equal(1f, body.Mass);
     }
 
+    [Theory]
+    [InlineData("body")]
+    [InlineData("child collider")]
+    [InlineData("static collider")]
+    public void NotFiniteTransformRotation_IsRefused_AndTheWorldStaysSound(string what)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        Rigidbody body = scene.Body<SphereCollider>("runner", new Vector3(0f, 3f, 0f), Vector3.One);
+        SphereCollider arm = scene.Box<SphereCollider>("arm", new Vector3(0f, 3f, 1f), new Vector3(0.5f), parent: body.Transform);
+        BoxCollider wall = scene.StaticBox("wall", new Vector3(5f, 0.5f, 0f), Vector3.One);
+        scene.Steps(5);
+        Transform target = what switch { "body" => body.Transform, "child collider" => arm.Transform, _ => wall.Transform };
+
+        Assert.Throws<ArgumentException>(() => target.Rotation = new Quaternion(float.NaN, 0f, 0f, 1f));
+        Assert.Throws<ArgumentException>(() => target.LocalRotation = new Quaternion(0f, 0f, 0f, 0f));
+        scene.Steps(150);
+
+        Assert.True(PhysicsFinite(body));
+        Assert.InRange(body.Transform.Position.Y, 0.45f, 0.52f);
+        Assert.True(scene.World.Physics.Raycast(new Vector3(5f, 3f, 0f), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal(1f, hit.Point.Y, 2);
+    }
+
     [Fact]
     public void JitterLog_GoesToTheEngineLog_OnceTheFirstColliderJoins()
     {
