@@ -4,6 +4,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Injection;
+using Cindervale.Platform.PostProcessing;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sourse.Common.WindowUI;
@@ -32,6 +33,8 @@ public static class SceneScaffold
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Palette.Sun;
         light.Intensity = 1f;
+        // A light vignette and a touch more colour: the eye goes to the middle of the screen.
+        sun.AddComponent<PostProcessVolume>().Profile = new PostProcessProfile("Cindervale") { Saturation = 1.1f, Vignette = 0.35f };
     }
 
     public static Camera FixedCamera(SceneBuilder builder, Vector3 position, Vector3 angles)

@@ -6,11 +6,11 @@ namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
 /// Says once, the first time a loaded scene uses post-processing, what the host makes of it: every
-/// antialiasing mode maps to its one post pass, and the profile's colour grading is not drawn.
+/// antialiasing mode maps to its one smoothing pass, which also applies the profile's colour grading.
 /// </summary>
 internal sealed class PostProcessingNotice
 {
-    public const string Message = "Post-processing: antialiasing modes fast approximate (1), subpixel morphological (2) and temporal (3) all use the host's one smoothing pass; the profile's exposure, saturation and vignette are not drawn.";
+    public const string Message = "Post-processing: antialiasing modes fast approximate (1), subpixel morphological (2) and temporal (3) all use the host's one smoothing pass; the profile's exposure, saturation and vignette are applied in the same pass.";
 
     private readonly World _world;
     private bool _told;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
 using Cindervale.Platform.PostProcessing;
 using Raylib_cs;
 
@@ -16,13 +17,17 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly DrawQueue queue = new();
     private readonly AntialiasPass antialias = new();
+    private Scene? volumeScene;
+    private PostProcessVolume? volume;
 
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
         var smooth = WantsAntialiasing(world, camera);
-        if (smooth)
+        var grading = ColorGrading.Of(VolumeOf(world));
+        var postPass = smooth || !grading.IsNeutral;
+        if (postPass)
         {
             antialias.Begin(width, height);
         }
@@ -33,9 +38,9 @@ internal sealed class SceneRenderer : IDisposable
             DrawView(settings, camera, (float)width / height);
         }
 
-        if (smooth)
+        if (postPass)
         {
-            antialias.End();
+            antialias.End(smooth, grading);
         }
     }
 
@@ -44,6 +49,18 @@ internal sealed class SceneRenderer : IDisposable
         antialias.Dispose();
         shader.Dispose();
         meshes.Dispose();
+    }
+
+    // Looked up once per scene: a scene search every frame would cost more than the pass it decides.
+    private PostProcessVolume? VolumeOf(World world)
+    {
+        var scene = world.Scenes.ActiveScene;
+        if (scene != volumeScene)
+        {
+            volumeScene = scene;
+            volume = world.FindFirst<PostProcessVolume>();
+        }
+        return volume;
     }
 
     // Either the quality level's multisampling or the camera's post-processing layer asks for smoothing;

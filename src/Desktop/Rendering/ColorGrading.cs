@@ -1,0 +1,23 @@
+using System.Numerics;
+using Cindervale.Engine.Core;
+using Cindervale.Platform.PostProcessing;
+
+namespace Cindervale.Desktop.Rendering;
+
+/// <summary>A post-processing profile's colour grading as the post pass applies it; neutral when no profile asks for any.</summary>
+internal readonly record struct ColorGrading(float Exposure, float Saturation, float Vignette)
+{
+    public static readonly ColorGrading Neutral = new(0f, 1f, 0f);
+
+    public bool IsNeutral => Exposure == 0f && Saturation == 1f && Vignette == 0f;
+
+    /// <summary>The grading the volume's current profile asks for (its profile may be swapped at any time).</summary>
+    public static ColorGrading Of(PostProcessVolume? volume)
+    {
+        var profile = EngineObject.IsAlive(volume) && volume.IsActiveAndEnabled ? volume.Profile : null;
+        return profile is null ? Neutral : new ColorGrading(profile.Exposure, profile.Saturation, profile.Vignette);
+    }
+
+    /// <summary>Exposure in stops becomes a brightness factor for the shader.</summary>
+    public Vector3 ToUniform() => new(MathF.Pow(2f, Exposure), Saturation, Vignette);
+}
