@@ -20,7 +20,8 @@ public static class MenuScene
     private static void Build(SceneBuilder builder)
     {
         SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
-        SceneScaffold.FixedCamera(builder, new Vector3(0f, 6f, -14f), new Vector3(14f, 0f, 0f));
+        // The island sits right of centre, the buttons to its left.
+        SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
         SceneScaffold.ResetSwitch(builder);
         SceneSound.Manager(builder, withAmbience: true);
         Diorama(builder);
@@ -29,11 +30,11 @@ public static class MenuScene
         UiBuilder.Text(builder, canvas, "Title", "CINDERVALE", UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f), 150f, color: Palette.Gold);
         UiBuilder.Text(builder, canvas, "Subtitle", "an obstacle course over the ember sea", UiBuilder.Top, new Vector2(0f, -290f), new Vector2(1400f, 70f), 44f);
 
-        var play = UiBuilder.Button(builder, canvas, "Play", "Play", UiBuilder.Center, new Vector2(0f, -120f), new Vector2(420f, 120f), 64f);
+        var play = UiBuilder.Button(builder, canvas, "Play", "Play", UiBuilder.Center, new Vector2(-480f, -60f), new Vector2(420f, 120f), 64f);
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.Button(builder, canvas, "Exit", "Exit", UiBuilder.Center, new Vector2(0f, -270f), new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.Button(builder, canvas, "Exit", "Exit", UiBuilder.Center, new Vector2(-480f, -210f), new Vector2(420f, 100f), 52f);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
 
