@@ -16,11 +16,7 @@ internal static class GeneratedMeshes
         // Rings run from the top pole to the bottom pole; the two equator rings repeat so the wall gets flat normals along Y.
         var rings = capRings * 2 + 2;
         var columns = slices + 1;
-        var mesh = new Mesh(rings * columns, (rings - 1) * slices * 2);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
+        var mesh = Allocated(rings * columns, (rings - 1) * slices * 2);
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
@@ -52,11 +48,7 @@ internal static class GeneratedMeshes
     {
         // Side: two rings with outward normals; caps: a centre and a ring each, facing up and down.
         var columns = slices + 1;
-        var mesh = new Mesh((columns * 2) + ((columns + 1) * 2), (slices * 2) + (slices * 2));
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
+        var mesh = Allocated((columns * 2) + ((columns + 1) * 2), (slices * 2) + (slices * 2));
         var vertices = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
@@ -111,11 +103,7 @@ internal static class GeneratedMeshes
     /// <summary>A 1 x 1 square on XY whose front faces +Z here, which is -Z in the engine's mirrored world.</summary>
     public static Mesh Quad()
     {
-        var mesh = new Mesh(4, 2);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
+        var mesh = Allocated(4, 2);
         var vertices = mesh.VerticesAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -156,5 +144,16 @@ internal static class GeneratedMeshes
                 indices[at++] = b;
             }
         }
+    }
+
+    // Every generated mesh carries positions, normals, texture coordinates and 16-bit indices.
+    private static Mesh Allocated(int vertexCount, int triangleCount)
+    {
+        var mesh = new Mesh(vertexCount, triangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        return mesh;
     }
 }
