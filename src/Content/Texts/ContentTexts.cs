@@ -15,6 +15,30 @@ public static class ContentTexts
     /// <summary>The localized strings: a key, then one column per language.</summary>
     public static TextAsset Texts => s_texts.Value;
 
+    /// <summary>
+    /// The English text of <paramref name="key"/>, which a localized label shows until the first
+    /// localization pass; throws when the texts CSV lacks the key, so a scene cannot name a missing one.
+    /// </summary>
+    public static string English(string key) =>
+        s_english.Value.TryGetValue(key, out var text)
+            ? text
+            : throw new ArgumentException($"The texts CSV has no line with the key '{key}'; add it to Texts.csv with all four languages.", nameof(key));
+
+    private static readonly Lazy<Dictionary<string, string>> s_english = new(() =>
+    {
+        var english = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var line in Texts.Text.Split('\n').Skip(1))
+        {
+            var cells = line.TrimEnd('\r').Split(',');
+            if (cells.Length > 2 && cells[0].Length > 0)
+            {
+                english.TryAdd(cells[0], cells[2]);
+            }
+        }
+
+        return english;
+    });
+
     private static TextAsset Load(string name)
     {
         var resource = $"Cindervale.Content.Texts.{name}.csv";

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Cindervale.Content.Building;
+using Cindervale.Content.Texts;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.RichText;
 using Cindervale.Platform.Widgets;
+using Tarnveld.View;
 
 namespace Cindervale.Content.Ui;
 
@@ -68,6 +70,39 @@ public static class UiBuilder
         label.Label.Wrap = false;
         return label;
     }
+
+    /// <summary>
+    /// A label whose text comes from the texts CSV line <paramref name="key"/> in the current language
+    /// (English until the scene's first localization pass).
+    /// </summary>
+    public static RichTextLabel LocalizedText(SceneBuilder builder, GameObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 48f, TextAnchor alignment = TextAnchor.MiddleCenter, Engine.Rendering.Color? color = null)
+    {
+        var label = Text(builder, parent, name, ContentTexts.English(key), anchor, position, size, fontSize, alignment, color);
+        Localize(label, key);
+        return label;
+    }
+
+    /// <summary>A button whose caption is the texts CSV line <paramref name="key"/> in the current language.</summary>
+    public static GameObject LocalizedButton(SceneBuilder builder, GameObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 52f)
+    {
+        var button = Button(builder, parent, name, ContentTexts.English(key), anchor, position, size, fontSize);
+        Localize(Caption(button), key);
+        return button;
+    }
+
+    /// <summary>Makes an existing label follow the texts CSV line <paramref name="key"/>.</summary>
+    public static DisplayLocalizedText Localize(RichTextLabel label, string key)
+    {
+        var view = label.GameObject.AddComponent<DisplayLocalizedText>();
+        view.RawKey = key;
+        view.Text = label;
+        return view;
+    }
+
+    /// <summary>The caption label of a button made by <see cref="Button"/>.</summary>
+    public static RichTextLabel Caption(GameObject button) =>
+        button.Transform.Find("Caption")?.GameObject.GetComponent<RichTextLabel>()
+        ?? throw new InvalidOperationException($"'{button.Name}' has no caption; make it with UiBuilder.Button.");
 
     /// <summary>A coloured button with a centred caption; the caller adds the behaviour (a game button or a click listener).</summary>
     public static GameObject Button(SceneBuilder builder, GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 52f)
