@@ -23,7 +23,7 @@ public static class HubLoaderScene
         SceneSound.Manager(builder, withAmbience: false);
         var canvas = UiBuilder.Canvas(builder, "Loading canvas");
         UiBuilder.Panel(builder, canvas, "Backdrop", UiBuilder.Center, Vector2.Zero, new Vector2(1920f, 1080f), Palette.Panel);
-        UiBuilder.Text(builder, canvas, "Loading", "Loading…", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 120f), 80f);
+        UiBuilder.LocalizedText(builder, canvas, "Loading", "loading", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 120f), 80f);
         builder.CreateObject("Hub loader").AddComponent<HubLoader>();
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<HubLoaderInstaller>(builder);
