@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
@@ -17,6 +18,7 @@ public static class HubLoaderScene
 
     private static void Build(SceneBuilder builder)
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(50f, 20f, 0f));
         SceneScaffold.FixedCamera(builder, new Vector3(0f, 2f, -10f), Vector3.Zero);
         SceneScaffold.ResetSwitch(builder);

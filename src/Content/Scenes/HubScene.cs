@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Courses;
@@ -38,6 +39,7 @@ public static class HubScene
 
     private static void Build(SceneBuilder builder)
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(50f, -30f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
         SceneSound.Manager(builder, withAmbience: true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
@@ -6,6 +7,7 @@ using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Widgets;
 using Sources.Common.Installers.SceneInstaller;
+using Tarnveld;
 using Tarnveld.Game;
 
 namespace Cindervale.Content.Scenes;
@@ -19,6 +21,7 @@ public static class MenuScene
 
     private static void Build(SceneBuilder builder)
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
         // The island sits right of centre, the buttons to its left.
         SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
@@ -39,6 +42,7 @@ public static class MenuScene
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -330f));
 
+        builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
