@@ -13,6 +13,8 @@ namespace Tarnveld.Sourse;
 /// </summary>
 public sealed class AdsShowerView : Component
 {
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     private GameObject? _canvas;
     private float _startDelay = 1.5f;
     private int _delay = 3;
@@ -66,7 +68,7 @@ public sealed class AdsShowerView : Component
             {
                 _remainView.Text = Format(remaining);
             }
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             remaining--;
         }
         _canvas?.SetActive(false);
