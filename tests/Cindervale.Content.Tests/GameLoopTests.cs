@@ -13,18 +13,6 @@ namespace Cindervale.Content.Tests;
 
 public class GameLoopTests
 {
-    private static void Click(GameHost game, string buttonName)
-    {
-        var button = game.World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {game.ActiveScene}");
-        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-        game.Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
-        game.Host.RunFrames(1);
-        game.Host.Input.PressMouse(0);
-        game.Host.RunFrames(1);
-        game.Host.Input.ReleaseMouse(0);
-        game.Host.RunFrames(1);
-    }
-
     private static void Place(GameHost game, Vector3 position)
     {
         game.World.FindFirst<PlayerRespawner>()!.GetComponent<Rigidbody>()!.Position = position;
@@ -36,7 +24,7 @@ public class GameLoopTests
     {
         using var game = new GameHost();
         game.Load(MenuScene.SceneName);
-        Click(game, "Play");
+        game.Click("Play");
         game.Host.RunFrames(1);
         Assert.Equal(HubLoaderScene.SceneName, game.ActiveScene);
         game.Host.RunSeconds(0.3);
@@ -64,7 +52,7 @@ public class GameLoopTests
         // Coming back behind the pad does not touch the checkpoint again.
         Assert.Equal(checkpointEvents, game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_")));
 
-        Click(game, "Hub button");
+        game.Click("Hub button");
         game.Host.RunFrames(2);
         Assert.Equal(HubScene.SceneName, game.ActiveScene);
         Assert.Empty(game.Problems());

@@ -1,6 +1,7 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Injection;
+using Cindervale.Platform.Widgets;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
@@ -36,7 +37,7 @@ public sealed class CompositionScene
 
     public Facade Registry { get; init; } = Facade.Active;
 
-    public TextAsset Languages { get; } = new("Languages", "=ru Russian,=en English");
+    public TextAsset Languages { get; init; } = new("Languages", "Language,Code\nRussian,=ru Russian\nEnglish,=en English\n");
 
     public FactoryLocalizedObject Localization { get; } = new() { TextAsset = new TextAsset("Texts", "Key,Ru,En,Tr,Az\n") };
 
@@ -86,6 +87,7 @@ public sealed class CompositionScene
             var registry = b.CreateObject("windows");
             var facade = registry.AddComponent<UiWindowsFacade>();
             var language = b.CreateObject("language window", registry.Transform).AddComponent<LanguageWindow>();
+            language.Button = language.GameObject.AddComponent<KitButton>();
             var localization = b.CreateObject("localization window", registry.Transform).AddComponent<LocalizationWindow>();
             facade.Windows = new Window[] { language, localization }.Concat(windows(b, registry.Transform)).ToArray();
             registry.SetActive(Registry == Facade.Active);
