@@ -13,6 +13,8 @@ namespace Cindervale.Content.Tests;
 
 public class GameLoopTests
 {
+    private static void Click(GameHost game, string buttonName) => game.Click(buttonName);
+
     private static void Place(GameHost game, Vector3 position)
     {
         game.World.FindFirst<PlayerRespawner>()!.GetComponent<Rigidbody>()!.Position = position;
@@ -24,7 +26,7 @@ public class GameLoopTests
     {
         using var game = new GameHost();
         game.Load(MenuScene.SceneName);
-        game.Click("Play");
+        Click(game, "Play");
         game.Host.RunFrames(1);
         Assert.Equal(HubLoaderScene.SceneName, game.ActiveScene);
         game.Host.RunSeconds(0.3);
@@ -52,7 +54,7 @@ public class GameLoopTests
         // Coming back behind the pad does not touch the checkpoint again.
         Assert.Equal(checkpointEvents, game.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info).Count(m => m.StartsWith("Analytics ServiceB: level_road_")));
 
-        game.Click("Hub button");
+        Click(game, "Hub button");
         game.Host.RunFrames(2);
         Assert.Equal(HubScene.SceneName, game.ActiveScene);
         Assert.Empty(game.Problems());
