@@ -19,7 +19,8 @@ public static class AdsRig
 
     public static void Build(SceneBuilder builder)
     {
-        if (PortalSdk.For(builder.World).Mode != PortalMode.None)
+        // A scheduler kept from an earlier scene serves this one; a copy would only remove itself.
+        if (PortalSdk.For(builder.World).Mode != PortalMode.None || AdsShower.Instance is not null)
         {
             return;
         }
