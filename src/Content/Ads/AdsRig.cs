@@ -2,15 +2,14 @@ using System.Numerics;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Scenes;
-using Cindervale.Platform.Portal;
 using Tarnveld.Sourse;
 using Tarnveld.View;
 
 namespace Cindervale.Content.Ads;
 
 /// <summary>
-/// The interstitial scheduler with its countdown overlay, for the ad-mediation path only: where a portal
-/// answers, the portal's own ads serve instead, so there is one ad path per run. Every scene builds it
+/// One ad path per run: where a portal answers, the web path's parts; where none does (the phone build),
+/// the interstitial scheduler with its countdown overlay. Every scene builds it
 /// first, so whichever scene a run starts in has it before any caller looks; later copies remove themselves.
 /// </summary>
 public static class AdsRig
@@ -19,7 +18,13 @@ public static class AdsRig
 
     public static void Build(SceneBuilder builder)
     {
-        if (PortalSdk.For(builder.World).Mode != PortalMode.None)
+        if (WebAdsRig.PortalAnswers(builder))
+        {
+            WebAdsRig.Build(builder);
+            return;
+        }
+        // A scheduler kept from an earlier scene serves this one; a copy would only remove itself.
+        if (AdsShower.Instance is not null)
         {
             return;
         }

@@ -67,6 +67,7 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+        WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

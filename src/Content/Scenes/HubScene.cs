@@ -132,7 +132,8 @@ public static class HubScene
         var panel = UiBuilder.Panel(builder, canvas, "Other games popup", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 520f));
         UiBuilder.LocalizedText(builder, panel, "Title", "other_games", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(800f, 90f), 64f, color: Palette.Gold);
         UiBuilder.LocalizedText(builder, panel, "Body", "other_games_body", UiBuilder.Center, new Vector2(0f, 20f), new Vector2(820f, 160f), 38f).Label.Wrap = true;
-        var close = UiBuilder.LocalizedButton(builder, panel, "Close", "ok", UiBuilder.Bottom, new Vector2(0f, 40f), new Vector2(260f, 90f));
+        var close = UiBuilder.LocalizedButton(builder, panel, "Close", "ok", UiBuilder.Bottom, new Vector2(220f, 40f), new Vector2(260f, 90f));
+        OtherGamesLink.Build(builder, panel, new Vector2(-160f, 40f));
         var window = panel.AddComponent<ToggledWindow>();
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
         var popup = panel.AddComponent<OtherGamePopup>();
