@@ -2,7 +2,6 @@ using System.Numerics;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
-using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
 
@@ -22,9 +21,16 @@ public static class CourseHud
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();
-        var touch = PortalSdk.For(builder.World).Environment.IsMobile || PortalSdk.For(builder.World).Environment.IsTablet;
-        UiBuilder.LocalizedText(builder, canvas, "Controls", touch ? TouchControlsHintKey : ControlsHintKey, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
+        ControlsHint(builder, canvas, "Controls", ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
+        ControlsHint(builder, canvas, "Touch controls", TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
         LanguageButton.Build(builder, canvas, UiBuilder.TopLeft, new Vector2(32f, -140f));
         return canvas;
+    }
+
+    /// <summary>A hint for one kind of device; the device-type remover takes it away on the others.</summary>
+    private static void ControlsHint(SceneBuilder builder, GameObject canvas, string name, string key, YGDestroyer.YandexDevice removeOn)
+    {
+        var hint = UiBuilder.LocalizedText(builder, canvas, name, key, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
+        hint.GameObject.AddComponent<YGDestroyer>().DestroyIfDevice = removeOn;
     }
 }
