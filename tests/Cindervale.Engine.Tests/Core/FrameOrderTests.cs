@@ -34,7 +34,7 @@ public class FrameOrderTests
     [Fact]
     public void ObjectMadeAtRunTime_WakesAtOnce_AndStartsNextFrame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         host.RunFrames(1);
         var made = new Template("made", root => root.AddComponent<TraceComponent>().Configure("m", trace));
@@ -55,7 +55,7 @@ public class FrameOrderTests
     [Fact]
     public void ComponentEnabledLater_GetsFirstFrameStepBeforeItsFirstUpdate()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var component = host.World.CreateObject("late").AddComponent<TraceComponent>().Configure("c", trace);
         component.Enabled = false;
@@ -76,7 +76,7 @@ public class FrameOrderTests
     [InlineData(0.1, 0.5f, 2)]
     public void PhysicsSteps_RunOnlyForWholeAccumulatedSteps(double frameSeconds, float timeScale, int expectedSteps)
     {
-        var host = new HeadlessHost(frameSeconds);
+        using var host = new HeadlessHost(frameSeconds);
         var trace = new List<string>();
         host.World.CreateObject("p").AddComponent<TraceComponent>().Configure("p", trace);
         host.World.Time.TimeScale = timeScale;
@@ -87,7 +87,7 @@ public class FrameOrderTests
     [Fact]
     public void FixedStepRoutines_ResumeAfterEachStepAndItsTriggerCallbacks_BeforeTheFrameCallbacks()
     {
-        var host = new HeadlessHost(frameSeconds: 0.04);
+        using var host = new HeadlessHost(frameSeconds: 0.04);
         var trace = new List<string>();
         host.World.CreateObject("zone").AddComponent<BoxCollider>().IsTrigger = true;
         var mover = host.World.CreateObject("mover");
@@ -113,7 +113,7 @@ public class FrameOrderTests
     [Fact]
     public void Destroy_TakesEffectAtEndOfFrame_WithDisableBeforeDestroy()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var victim = host.World.CreateObject("v").AddComponent<TraceComponent>().Configure("v", trace);
         var killer = host.World.CreateObject("k").AddComponent<TraceComponent>().Configure("k", trace);
@@ -129,7 +129,7 @@ public class FrameOrderTests
     [Fact]
     public void InactiveObject_WakesOnlyWhenFirstActivated()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var gameObject = host.World.CreateObject("sleeper");
         gameObject.SetActive(false);
@@ -143,7 +143,7 @@ public class FrameOrderTests
     [Fact]
     public void SceneStartListeners_InstallBeforeCreation_AndInitialiseAfterEveryEnable()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         host.World.Scenes.Register(new SceneDefinition("S", "S", b =>
         {

@@ -9,7 +9,7 @@ public class UiFrameLoopTests
     [Fact]
     public void MouseClick_FlipsAToggle_AndDragMovesASlider()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var toggle = ui.Box("Fullscreen", 0, 0, 50, 50).AddComponent<Toggle>();
         var slider = ui.Box("Music", 100, 0, 200, 50).AddComponent<Slider>();
         var input = ui.Host.Input;
@@ -33,7 +33,7 @@ public class UiFrameLoopTests
     [Fact]
     public void TwoFingers_EachReachTheirOwnTarget_ByFingerId()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("Joystick", 0, 0, 500, 500);
         ui.TracedBox("Jump", 1500, 0, 200, 200);
         var input = ui.Host.Input;
@@ -53,7 +53,7 @@ public class UiFrameLoopTests
     [Fact]
     public void PointerOverNothing_IsNotOverUi()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Box("Corner", 0, 0, 50, 50);
         ui.Host.Input.MoveMouse(new Vector2(900, 900));
 
