@@ -140,6 +140,53 @@ public class FrameOrderTests
         Assert.Equal(new[] { "z:Awake", "z:OnEnable" }, trace);
     }
 
+    [Theory]
+    [InlineData(true, "on:on:2")]
+    [InlineData(false, "off:off:0")]
+    public void SwitchingAParent_MarksTheWholeSubtree_BeforeAnyCallback(bool activate, string expected)
+    {
+        using var host = new HeadlessHost();
+        var parent = host.World.CreateObject("parent");
+        parent.SetActive(!activate);
+        var grandchild = host.World.CreateObject("grandchild", host.World.CreateObject("child", parent.Transform).Transform);
+        var seen = new List<string>();
+        parent.AddComponent<SubtreeProbe>().Watch(parent, grandchild, seen);
+        grandchild.AddComponent<SubtreeProbe>().Watch(parent, grandchild, seen);
+        host.RunFrames(1);
+        seen.Clear();
+
+        parent.SetActive(activate);
+
+        // Both probes, in tree order, see both objects in their new state, and the lookup of active probes agrees.
+        Assert.Equal(new[] { "parent:" + expected, "grandchild:" + expected }, seen);
+    }
+
+    private sealed class SubtreeProbe : Component
+    {
+        private readonly List<SubtreeProbe> _found = new();
+        private GameObject _top = null!;
+        private GameObject _bottom = null!;
+        private List<string> _seen = null!;
+
+        public void Watch(GameObject top, GameObject bottom, List<string> seen) => (_top, _bottom, _seen) = (top, bottom, seen);
+
+        protected override void OnEnable() => Record();
+
+        protected override void OnDisable() => Record();
+
+        private void Record()
+        {
+            if (_seen is null)
+            {
+                return;
+            }
+            _top.GetComponentsInChildren(_found);
+            _seen.Add($"{GameObject.Name}:{Mark(_top)}:{Mark(_bottom)}:{_found.Count}");
+        }
+
+        private static string Mark(GameObject gameObject) => gameObject.ActiveInHierarchy ? "on" : "off";
+    }
+
     [Fact]
     public void SceneStartListeners_InstallBeforeCreation_AndInitialiseAfterEveryEnable()
     {

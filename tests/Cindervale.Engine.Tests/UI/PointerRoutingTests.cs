@@ -196,4 +196,25 @@ public class PointerRoutingTests
 
         public void OnDrag(PointerEventData eventData) => Seen?.Invoke(eventData);
     }
+
+    [Fact]
+    public void HandlerThatThrows_IsLogged_AndTheRestOfTheClickStillArrives()
+    {
+        using var ui = new UiFixture();
+        ui.Host.ExpectError("handler broke on click");
+        var button = ui.TracedBox("Button", 0, 0, 100, 100);
+        button.AddComponent<ThrowingClick>();
+        button.AddComponent<PointerTrace>().Trace = ui.Trace;
+
+        ui.Mouse(50, 50, pressed: true);
+        ui.Mouse(50, 50, released: true);
+
+        Assert.Equal(2, ui.Trace.Count(line => line == $"click Button {Mouse}"));
+        Assert.Contains(ui.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Exception), line => line.Contains("handler broke on click"));
+    }
+
+    private sealed class ThrowingClick : Cindervale.Engine.Core.Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData eventData) => throw new InvalidOperationException("handler broke on click");
+    }
 }

@@ -30,6 +30,25 @@ public class UiFrameLoopTests
         Assert.True(ui.World.Ui.IsPointerOverUi());
     }
 
+    [Theory]
+    [InlineData(false, "down Button -1", "up Button -1", "click Button -1")]
+    [InlineData(true, "down Button 0", "up Button 0", "click Button 0")]
+    public void PressAndRelease_BetweenTwoFrames_StillClick(bool touchEmulation, string down, string up, string click)
+    {
+        using var ui = new UiFixture();
+        ui.World.Input.TouchEmulation = touchEmulation;
+        ui.TracedBox("Button", 0, 0, 100, 100);
+        var input = ui.Host.Input;
+        input.MoveMouse(new Vector2(50, 50));
+        ui.Host.RunFrames(1);
+
+        input.PressMouse(0);
+        input.ReleaseMouse(0);
+        ui.Host.RunFrames(2);
+
+        Assert.Equal(new[] { down, up, click }, ui.Trace.Where(line => !line.StartsWith("enter") && !line.StartsWith("exit")));
+    }
+
     [Fact]
     public void TwoFingers_EachReachTheirOwnTarget_ByFingerId()
     {
