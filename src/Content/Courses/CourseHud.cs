@@ -22,6 +22,7 @@ public static class CourseHud
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();
+        ResetProgressButton.Build(builder, canvas);
         var touch = PortalSdk.For(builder.World).Environment.IsMobile || PortalSdk.For(builder.World).Environment.IsTablet;
         UiBuilder.Text(builder, canvas, "Controls", touch ? TouchControlsHint : ControlsHint, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
         return canvas;
