@@ -109,4 +109,25 @@ public class GameLoopTests
         Assert.True(game.World.FindFirst<HubWindow>()!.LevelSelectOnDelayedTrigger!.Enabled);
         Assert.Empty(game.Problems());
     }
+
+    [Fact]
+    public void HoldingTheRespawnKeyOnALadder_BringsThePlayerBackWalking()
+    {
+        using var game = new GameHost();
+        game.Load(RoadCourse.SceneName, frames: 5);
+        var stairs = game.World.FindFirst<StairsWalkerController>()!;
+        var walker = stairs.GetComponent<Cindervale.Platform.Movement.AdvancedWalkerController>()!;
+        stairs.IsPlayerOnStair = true;
+        game.Host.RunFrames(3);
+        Assert.False(walker.Enabled);
+
+        game.Host.Input.Press(Player.PlayerRig.RespawnKey);
+        game.Host.RunSeconds(Player.PlayerRig.RespawnHoldSeconds + 0.2);
+        game.Host.Input.Release(Player.PlayerRig.RespawnKey);
+        game.Host.RunFrames(3);
+
+        Assert.False(stairs.IsPlayerOnStair);
+        Assert.True(walker.Enabled);
+        Assert.Equal(1, DeathCounter.Instance!.GetCurrentDeathCount());
+    }
 }

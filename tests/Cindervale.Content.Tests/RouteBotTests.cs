@@ -5,10 +5,13 @@ namespace Cindervale.Content.Tests;
 
 public class RouteBotTests
 {
+    // A clean run takes the bot about this long; a slower one means it stumbled, waited or fell somewhere.
+    private const double Slack = 1.2;
+
     [Theory]
-    [InlineData(RoadCourse.SceneName, 16, 300)]
-    [InlineData(TowerCourse.SceneName, 10, 240)]
-    public void RouteBot_ReachesEveryCheckpointInOrder_AndTheFinish(string scene, int minimumCheckpoints, double limitSeconds)
+    [InlineData(RoadCourse.SceneName, 16, 65)]
+    [InlineData(TowerCourse.SceneName, 10, 56)]
+    public void RouteBot_ReachesEveryCheckpointInOrder_AndTheFinish_WithoutADeath(string scene, int minimumCheckpoints, double botSeconds)
     {
         using var game = new GameHost();
         game.Load(scene);
@@ -24,8 +27,9 @@ public class RouteBotTests
                 reached.Add(position);
             }
         };
-        var bot = game.PlayRoute(limitSeconds);
-        Assert.True(bot.Finished, $"the bot stopped at route point {bot.NextPoint} after reaching checkpoints [{string.Join(", ", reached)}] with {bot.Deaths} deaths");
+        var bot = game.PlayRoute(botSeconds * Slack);
+        Assert.True(bot.Finished, $"the bot stopped at route point {bot.NextPoint} after {botSeconds * Slack} s, reaching checkpoints [{string.Join(", ", reached)}] with {bot.Deaths} deaths");
+        Assert.Equal(0, bot.Deaths);
         Assert.Equal(Enumerable.Range(0, collector.AllCheckpoints.Count), reached);
         var stored = new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<Tarnveld.Level.Model.AvailableLevels>(), scene).LoadData();
         Assert.True(stored.IsCurrentGameFinished);

@@ -4,7 +4,8 @@ namespace Cindervale.Content.Building;
 
 /// <summary>
 /// The game's visual language, used the same way in every scene: slate-blue stone is safe to stand on,
-/// glowing ember kills, cyan pads are checkpoints (green once reached), gold is the finish.
+/// glowing ember kills, cyan pads are checkpoints (green once reached), gold is the finish, and a light
+/// trim marks every edge that ends in a drop.
 /// </summary>
 public static class Palette
 {
@@ -31,6 +32,12 @@ public static class Palette
     public static readonly Color GoldGlow = new(0.55f, 0.4f, 0.05f);
 
     public static readonly Color Door = new(0.5f, 0.3f, 0.22f);
+
+    /// <summary>The hub's reset zone: a calm rose, far from the ember orange that means danger.</summary>
+    public static readonly Color ResetZone = new(0.95f, 0.5f, 0.8f);
+
+    /// <summary>The dark plate under floating signs, so their text reads against the sky.</summary>
+    public static readonly Color LabelBackdrop = new(0.06f, 0.07f, 0.1f, 0.7f);
     public static readonly Color Zone = new(0.35f, 0.6f, 1f, 0.35f);
     public static readonly Color Player = new(0.98f, 0.95f, 0.9f);
     public static readonly Color PlayerAccent = new(0.95f, 0.45f, 0.2f);

@@ -17,7 +17,13 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public static class CheckpointPad
 {
-    public const float ZoneSize = 2.6f;
+    /// <summary>The pad's diameter; the zone covers the whole pad, so standing on its rim reaches the checkpoint.</summary>
+    public const float PadSize = 3f;
+
+    public const float ZoneSize = PadSize;
+
+    /// <summary>The beacon stands beside the pad, off the walking line, so it never hides the character from the camera.</summary>
+    public const float BeaconSide = 2f;
 
     /// <summary>How far behind the pad's centre the player comes back: clear of the zone by the body's radius.</summary>
     public const float SpawnBehind = 2f;
@@ -36,12 +42,12 @@ public static class CheckpointPad
 
         var pad = builder.CreateObject("Pad", root.Transform);
         pad.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        pad.Transform.LocalScale = new Vector3(3f, 0.1f, 3f);
+        pad.Transform.LocalScale = new Vector3(PadSize, 0.1f, PadSize);
         var padRenderer = Blocks.Paint(pad, PrimitiveMesh.Cylinder, Palette.Checkpoint);
         padRenderer.Material.Emission = Palette.CheckpointGlow;
 
         var beacon = builder.CreateObject("Beacon", root.Transform);
-        beacon.Transform.LocalPosition = new Vector3(0f, 1.6f, 1.6f);
+        beacon.Transform.LocalPosition = new Vector3(BeaconSide, 1.6f, 0f);
         beacon.Transform.LocalScale = new Vector3(0.18f, 3.2f, 0.18f);
         var beaconRenderer = Blocks.Paint(beacon, PrimitiveMesh.Cylinder, Palette.Checkpoint);
         beaconRenderer.Material.Emission = Palette.CheckpointGlow;
@@ -60,6 +66,7 @@ public static class CheckpointPad
         var floating = number.GameObject.AddComponent<FloatingLabel>();
         floating.Anchor = beacon.Transform;
         floating.Offset = new Vector3(0f, 2.2f, 0f);
+        floating.AddBackdrop(builder, new Vector2(96f, 84f));
         displayer.CheckpointText = number;
 
         var pulse = root.AddComponent<FeedbackPlayer>();

@@ -17,6 +17,8 @@ namespace Cindervale.Content.Courses;
 public sealed class CourseBuilder
 {
     private const float Thickness = 0.8f;
+    private const float EdgeTrimHeight = 0.04f;
+    private const float EdgeTrimDepth = 0.22f;
 
     // Where the route marks a jump, and where a runner reaching that mark takes off and should land.
     private const float JumpMarkBeforeEdge = 0.45f;
@@ -289,6 +291,12 @@ public sealed class CourseBuilder
         var centre = _cursor + Forward * (length / 2f) - new Vector3(0f, depth / 2f, 0f);
         var size = new Vector3(width, depth, length);
         Blocks.Solid(_builder, _root, $"Piece {_pieces}", centre, size, color, _heading);
+        // A light strip along the near and far top edges: seen from behind, a gap reads as a break between two lines.
+        for (var end = -1f; end <= 1f; end += 2f)
+        {
+            var edge = _cursor + Forward * ((length / 2f) + (end * ((length / 2f) - (EdgeTrimDepth / 2f)))) + new Vector3(0f, EdgeTrimHeight / 2f, 0f);
+            Blocks.Decoration(_builder, _root, "Edge trim", PrimitiveMesh.Cube, edge, Rotated(new Vector3(width, EdgeTrimHeight, EdgeTrimDepth)), Palette.Trim);
+        }
         var half = (Right * (width / 2f)) + (Forward * (length / 2f));
         Grow(centre - Abs(half) - new Vector3(0f, depth / 2f, 0f));
         Grow(centre + Abs(half) + new Vector3(0f, depth / 2f, 0f));

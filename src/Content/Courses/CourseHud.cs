@@ -24,6 +24,7 @@ public static class CourseHud
         ControlsHint(builder, canvas, "Controls", ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
         ControlsHint(builder, canvas, "Touch controls", TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
         LanguageButton.Build(builder, canvas, UiBuilder.TopLeft, new Vector2(32f, -140f));
+        ResetProgressButton.Build(builder, canvas);
         return canvas;
     }
 

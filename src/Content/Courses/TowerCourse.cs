@@ -22,6 +22,9 @@ public static class TowerCourse
 
     public const int Turns = 5;
 
+    /// <summary>How far the glass tube under a checkpoint reaches down (m).</summary>
+    public const float TubeDepth = 2.4f;
+
     public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, withFallWindow: true);
 
     public static void Lay(CourseBuilder c)
@@ -58,7 +61,9 @@ public static class TowerCourse
         for (var i = 1; i < c.Checkpoints.Count; i++)
         {
             var pad = c.Checkpoints[i].Transform.Position;
-            c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, 3f, 0f), new Vector3(3.6f, 3f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f);
+            // Shallow, so it stays clear of the turn below it (the start sits under the second one), and hidden while the camera passes through.
+            c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, TubeDepth / 2f, 0f), new Vector3(3.6f, TubeDepth / 2f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f)
+                .GameObject.AddComponent<GlassNearCamera>();
         }
     }
 }

@@ -28,7 +28,12 @@ public static class PlayerRig
 
     public const float RespawnHoldSeconds = 1f;
 
-    public const float CameraPitch = 16f;
+    /// <summary>Steep and high enough that the ground just ahead, and the gaps in it, show over the character.</summary>
+    public const float CameraPitch = 27f;
+
+    public const float CameraHeight = 2.1f;
+
+    public const float CameraDistance = 7.5f;
 
     /// <summary>Long enough to see the ember take the character, short enough to keep a course flowing.</summary>
     public const float RespawnDelaySeconds = 3f;
@@ -62,16 +67,15 @@ public static class PlayerRig
 
         var rig = builder.CreateObject("Camera rig");
         rig.Transform.Position = spawn;
-        // A little from above, so the next platforms show over the character.
         rig.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         rig.AddComponent<CameraController>();
         var follow = rig.AddComponent<ThirdPersonCameraRig>();
         follow.target = player.Transform;
-        follow.targetOffset = new Vector3(0f, 1.6f, 0f);
+        follow.targetOffset = new Vector3(0f, CameraHeight, 0f);
         var cameraObject = builder.CreateObject("Main Camera", rig.Transform);
         cameraObject.AddComponent<Camera>().IsMain = true;
         follow.cameraTransform = cameraObject.Transform;
-        follow.cameraDistance = 7f;
+        follow.cameraDistance = CameraDistance;
         follow.obstacleMask = new LayerMask(~Blocks.PlayerMask);
         walker.cameraTransform = cameraObject.Transform;
 
@@ -91,8 +95,8 @@ public static class PlayerRig
         death.DummyPrefab = Ash();
         respawner.OnDeath += death.PlayDead;
 
-        // While dead the body rests where it fell; the respawn brings back the model, walker and gravity.
-        // The stairs controller switches the walker back on every step, so it rests too.
+        // While dead the body rests where it fell; the respawn brings back the model, walker and gravity, and takes
+        // the character off any ladder. The stairs controller switches the walker back on every step, so it rests too.
         respawner.OnDeath += () =>
         {
             stairs.Enabled = false;
@@ -105,6 +109,7 @@ public static class PlayerRig
             rigidbody.IsKinematic = false;
             rigidbody.Velocity = Vector3.Zero;
             gravity.ChangeGravityDirection();
+            stairs.IsPlayerOnStair = false;
             walker.Enabled = true;
             stairs.Enabled = true;
             model.SetActive(true);

@@ -72,16 +72,18 @@ public static class HubScene
         loadTower.LevelName = TowerCourse.SceneName;
         loadTower.AppmetricaEvent = "hub_tower_course";
         var door = TowerAlcove(builder, island);
+        TowerDoorHint.Build(builder, labels, door);
 
         var other = Zone(builder, island, labels, "Other games", "other_games", PopupZone, shared, new Color(0.7f, 0.5f, 1f));
         var open = other.GameObject.AddComponent<OpenPopupOnDelayedTrigger>();
         open.LevelSelect = other;
         open.OtherGamePopup = popup;
 
-        var reset = Zone(builder, island, labels, "Reset progress", "reset_progress", ResetZone, shared, Palette.Ember);
+        var reset = Zone(builder, island, labels, "Reset progress", "reset_progress", ResetZone, shared, Palette.ResetZone);
         var resetAction = reset.GameObject.AddComponent<ResetProgressOnDelayedTrigger>();
         resetAction.LevelSelect = reset;
         resetAction.ReseterCheckpointProgress = reseter;
+        HubCourseReset.Build(builder, reseter);
 
         var spawnSource = builder.CreateObject("Spawn position").AddComponent<GetterCheckpointPosition>();
         spawnSource.ZeroCheckpoint = start.Transform;
@@ -113,6 +115,7 @@ public static class HubScene
         var floating = label.GameObject.AddComponent<FloatingLabel>();
         floating.Anchor = marker.Transform;
         floating.Offset = new Vector3(0f, 2.2f, 0f);
+        floating.AddBackdrop(builder, new Vector2(370f, 62f));
         return zone;
     }
 

@@ -22,6 +22,15 @@ internal interface IRawInput
 
     bool IsMouseButtonDown(MouseButton button);
 
+    /// <summary>
+    /// The next key that went down since the last frame, in order, or <see cref="KeyboardKey.Null"/> when none is left;
+    /// it is listed even when it is up again, so a key tapped within one frame is not lost.
+    /// </summary>
+    KeyboardKey TakePressedKey();
+
+    /// <summary>Whether the button went down since the last frame, even if it is up again by now.</summary>
+    bool WasMouseButtonPressed(MouseButton button);
+
     /// <summary>Hides the cursor and keeps it in the window (true), or gives it back (false).</summary>
     void SetCursorLocked(bool locked);
 

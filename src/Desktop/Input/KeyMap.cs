@@ -8,6 +8,10 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey Raylib, Key Engine)[] Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> EngineKeys = Pairs.ToDictionary(pair => pair.Raylib, pair => pair.Engine);
+
+    public static bool TryGetEngineKey(KeyboardKey key, out Key engineKey) => EngineKeys.TryGetValue(key, out engineKey);
+
     private static (KeyboardKey, Key)[] Build()
     {
         var pairs = new List<(KeyboardKey, Key)>();

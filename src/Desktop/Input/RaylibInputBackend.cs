@@ -48,9 +48,18 @@ internal sealed class RaylibInputBackend : IInputBackend
             snapshot.SetKey(key, raw.IsKeyDown(rayKey));
         }
 
+        // A key or button that went down and up again within the frame counts as held for this frame.
+        for (var pressed = raw.TakePressedKey(); pressed != KeyboardKey.Null; pressed = raw.TakePressedKey())
+        {
+            if (KeyMap.TryGetEngineKey(pressed, out var key))
+            {
+                snapshot.SetKey(key, true);
+            }
+        }
+
         for (var i = 0; i < Buttons.Length; i++)
         {
-            snapshot.SetMouseButton(i, raw.IsMouseButtonDown(Buttons[i]));
+            snapshot.SetMouseButton(i, raw.IsMouseButtonDown(Buttons[i]) || raw.WasMouseButtonPressed(Buttons[i]));
         }
 
         snapshot.MousePosition = MousePosition();

@@ -18,6 +18,10 @@ internal sealed class RaylibRawInput : IRawInput
 
     public bool IsMouseButtonDown(MouseButton button) => Raylib.IsMouseButtonDown(button);
 
+    public KeyboardKey TakePressedKey() => (KeyboardKey)Raylib.GetKeyPressed();
+
+    public bool WasMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
+
     public void SetCursorVisible(bool visible)
     {
         if (visible)

@@ -13,6 +13,7 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<GameObject> _deferredObjects = new();
+    private readonly Stack<List<GameObject>> _objectLists = new();
     private int _deferDepth;
 
     public ComponentLifecycle(Log log)
@@ -78,6 +79,15 @@ internal sealed class ComponentLifecycle
         {
             ObjectDeactivated?.Invoke(gameObject);
         }
+    }
+
+    /// <summary>A cleared list for one activation pass; pooled because enable steps may activate other objects.</summary>
+    public List<GameObject> RentObjectList() => _objectLists.Count > 0 ? _objectLists.Pop() : new List<GameObject>();
+
+    public void ReturnObjectList(List<GameObject> list)
+    {
+        list.Clear();
+        _objectLists.Push(list);
     }
 
     /// <summary>Brings a component's creation and enable state in line with its object and flag.</summary>

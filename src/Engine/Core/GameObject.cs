@@ -205,6 +205,10 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
+    /// <summary>
+    /// Marks the whole subtree whose effective state changes first, then runs the callbacks object by object,
+    /// as a scene load does: a lookup in an enable or disable step sees every object's new state.
+    /// </summary>
     private void RefreshActiveInHierarchy()
     {
         var parent = Transform.Parent;
@@ -213,11 +217,27 @@ public sealed class GameObject : EngineObject
         {
             return;
         }
+        var lifecycle = World.Lifecycle;
+        var changed = lifecycle.RentObjectList();
+        MarkSubtree(active, changed);
+        for (var i = 0; i < changed.Count; i++)
+        {
+            lifecycle.OnActiveChanged(changed[i], changed[i].ActiveInHierarchy);
+        }
+        lifecycle.ReturnObjectList(changed);
+    }
+
+    private void MarkSubtree(bool active, List<GameObject> changed)
+    {
         ActiveInHierarchy = active;
-        World.Lifecycle.OnActiveChanged(this, active);
+        changed.Add(this);
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).GameObject.RefreshActiveInHierarchy();
+            var child = Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.ActiveInHierarchy != active)
+            {
+                child.MarkSubtree(active, changed);
+            }
         }
     }
 }

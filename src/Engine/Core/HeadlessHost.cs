@@ -11,10 +11,13 @@ namespace Cindervale.Engine.Core;
 /// the same scene runs here as in the window, for tests, benchmarks and the route bot.
 /// Its data folder is a fresh temporary folder (made on first write, removed by <see cref="Dispose"/>)
 /// unless one is given; links are recorded in <see cref="OpenedLinks"/>, never opened.
+/// An error or exception line that was not declared with <see cref="ExpectError"/> fails the run: the
+/// <see cref="RunFrames"/> call that logged it throws, and so does <see cref="Dispose"/> for lines logged outside frames.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _ownsDataFolder;
+    private readonly ErrorLineCheck _errorCheck = new();
 
     public HeadlessHost(double frameSeconds = 1d / 60d, int screenWidth = 1280, int screenHeight = 720, string? dataFolder = null, SystemLanguage systemLanguage = SystemLanguage.English,
         IAudioBackend? audioBackend = null)
@@ -24,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
         LogCapture = new MemoryLogSink();
         var log = new Log();
         log.AddSink(LogCapture);
+        log.AddSink(_errorCheck);
         _ownsDataFolder = dataFolder is null;
         DataFolderPath = dataFolder ?? Path.Combine(Path.GetTempPath(), "cindervale-test-" + Guid.NewGuid().ToString("N"));
         World = new World(new WorldOptions
@@ -54,20 +58,30 @@ public sealed class HeadlessHost : IDisposable
 
     public MemoryLogSink LogCapture { get; }
 
+    /// <summary>
+    /// Declares that error or exception lines containing <paramref name="fragment"/> are expected in this run,
+    /// so they do not fail it. Declare before the frames that log them.
+    /// </summary>
+    public void ExpectError(string fragment) => _errorCheck.Expect(fragment);
+
+    /// <exception cref="InvalidOperationException">These frames logged an error line that was not declared.</exception>
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
         {
             Loop.RunFrame();
+            _errorCheck.ThrowIfUndeclared();
         }
     }
 
+    /// <exception cref="InvalidOperationException">The run logged an error line that was not declared and not yet reported.</exception>
     public void Dispose()
     {
         if (_ownsDataFolder && Directory.Exists(DataFolderPath))
         {
             Directory.Delete(DataFolderPath, recursive: true);
         }
+        _errorCheck.ThrowIfUndeclared();
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>

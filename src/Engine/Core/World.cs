@@ -36,7 +36,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         SynchronizationContext = new MainThreadSynchronizationContext(Log.Exception);
         Screen = new ScreenSize(options.ScreenWidth, options.ScreenHeight);
-        Ui = new UiEventSystem(Input);
+        Ui = new UiEventSystem(Input, Log);
         Audio = new AudioSystem(options.AudioBackend);
         var dataFolder = options.DataFolder ?? DataFolder.Resolve(null);
         Prefs = new KeyValueStore(dataFolder, Log);

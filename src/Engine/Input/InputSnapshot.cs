@@ -118,6 +118,28 @@ public sealed class InputSnapshot
         TouchCount = 0;
     }
 
+    /// <summary>
+    /// Adds the keys, buttons and fingers of <paramref name="other"/> to this snapshot's: a back end uses it to report
+    /// what went down and up again since its last poll as held for this one frame, so a quick click is not lost.
+    /// </summary>
+    public void HoldAlso(InputSnapshot other)
+    {
+        for (int i = 0; i < _keys.Length; i++)
+        {
+            _keys[i] |= other._keys[i];
+        }
+
+        for (int i = 0; i < MouseButtonCount; i++)
+        {
+            _mouseButtons[i] |= other._mouseButtons[i];
+        }
+
+        for (int i = 0; i < other.TouchCount; i++)
+        {
+            _ = AddTouch(other._touchIds[i], other._touchPositions[i]);
+        }
+    }
+
     internal void CopyFrom(InputSnapshot other)
     {
         Array.Copy(other._keys, _keys, _keys.Length);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Input;
 
 namespace Cindervale.Engine.UI;
@@ -10,7 +11,8 @@ namespace Cindervale.Engine.UI;
 /// while fingers are down, each touch by finger id to the topmost raycast target under it. Handlers are
 /// found on the hit object or its nearest ancestor that implements them: down, up (to the object that got
 /// the down), click (down and up on the same object), enter/exit (every object left or entered, up to the
-/// common ancestor) and drag (movement after a down).
+/// common ancestor) and drag (movement after a down). A handler that throws is logged, like every other
+/// callback, and the routing goes on.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -28,10 +30,12 @@ public sealed class UiEventSystem
     private readonly PointerState[] _pointers = new PointerState[MaxPointers];
     private readonly PointerSample[] _samples = new PointerSample[MaxPointers];
     private readonly InputState _input;
+    private readonly Log _log;
 
-    internal UiEventSystem(InputState input)
+    internal UiEventSystem(InputState input, Log log)
     {
         _input = input;
+        _log = log;
         for (int i = 0; i < _pointers.Length; i++)
         {
             _pointers[i] = new PointerState();
@@ -223,7 +227,7 @@ public sealed class UiEventSystem
         pointer.Reset();
     }
 
-    private static void ChangeHover(PointerState pointer, GameObject? entered)
+    private void ChangeHover(PointerState pointer, GameObject? entered)
     {
         GameObject? left = pointer.Hovered;
         pointer.Hovered = entered;
@@ -299,7 +303,7 @@ public sealed class UiEventSystem
         return false;
     }
 
-    private static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call)
+    private void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call)
         where T : class
     {
         if (!EngineObject.IsAlive(target))
@@ -312,7 +316,14 @@ public sealed class UiEventSystem
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                call(handler, data);
+                try
+                {
+                    call(handler, data);
+                }
+                catch (Exception exception)
+                {
+                    _log.Exception(exception);
+                }
             }
         }
     }

@@ -11,7 +11,7 @@ public sealed class SceneCatalogTests
     [Fact]
     public void Start_LoadsTheMenu_ByDefault()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
 
         SceneCatalog.Start(host.World.Scenes, null, SandboxLayout.Everyday);
         host.RunFrames(2);
@@ -24,7 +24,7 @@ public sealed class SceneCatalogTests
     [InlineData("Sandbox/Sandbox")]
     public void Start_LoadsTheSandbox_ByNameOrPath(string? requested)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
 
         SceneCatalog.Start(host.World.Scenes, requested, SandboxLayout.Everyday);
         host.RunFrames(2);
@@ -40,7 +40,7 @@ public sealed class SceneCatalogTests
     [Fact]
     public void Start_Throws_NamingTheKnownScenes_WhenTheSceneIsUnknown()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
 
         var error = Assert.Throws<UsageException>(() => SceneCatalog.Start(host.World.Scenes, "Moon", SandboxLayout.Everyday));
 
@@ -50,7 +50,7 @@ public sealed class SceneCatalogTests
     [Fact]
     public void FallingBodies_ComeToRestOnTheFloor()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SceneCatalog.Start(host.World.Scenes, SandboxScene.Name, SandboxLayout.Everyday);
 
         host.RunSeconds(6);
@@ -65,7 +65,7 @@ public sealed class SceneCatalogTests
     [Fact]
     public void StressLayout_Holds500Primitives_AndAFullCanvas()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
 
         SceneCatalog.Start(host.World.Scenes, "Sandbox", SandboxLayout.Stress);
         host.RunFrames(1);

@@ -27,6 +27,16 @@ internal sealed class FakeRawInput : IRawInput
 
     public bool IsMouseButtonDown(MouseButton button) => MouseButtons.Contains(button);
 
+    /// <summary>Keys that went down since the last frame, taken one by one.</summary>
+    public Queue<KeyboardKey> PressedKeys { get; } = new();
+
+    /// <summary>Buttons that went down since the last frame.</summary>
+    public HashSet<MouseButton> PressedButtons { get; } = [];
+
+    public KeyboardKey TakePressedKey() => PressedKeys.TryDequeue(out var key) ? key : KeyboardKey.Null;
+
+    public bool WasMouseButtonPressed(MouseButton button) => PressedButtons.Contains(button);
+
     public void SetCursorLocked(bool locked) => CursorLocked = locked;
 
     public void SetCursorVisible(bool visible) => CursorVisible = visible;

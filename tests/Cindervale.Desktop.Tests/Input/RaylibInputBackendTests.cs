@@ -74,6 +74,28 @@ public sealed class RaylibInputBackendTests : IDisposable
     }
 
     [Fact]
+    public void Poll_KeepsAKeyAndAButton_PressedAndReleasedWithinTheFrame_AsTheScriptedBackendDoes()
+    {
+        var raw = new FakeRawInput();
+        raw.PressedKeys.Enqueue(KeyboardKey.Space);
+        raw.PressedKeys.Enqueue(KeyboardKey.Kp5);
+        raw.PressedButtons.Add(MouseButton.Left);
+        var scripted = new ScriptedInputBackend();
+        scripted.Press(Key.Space);
+        scripted.Release(Key.Space);
+        scripted.PressMouse(0);
+        scripted.ReleaseMouse(0);
+        scripted.MoveMouse(new Vector2(0f, 720f));
+
+        var fromRaylib = RunOneFrame(new RaylibInputBackend(raw, touchEmulation: false));
+        var fromScript = RunOneFrame(scripted);
+
+        AssertSameState("tapped", fromScript, fromRaylib);
+        Assert.True(fromRaylib.GetKeyDown(Key.Space));
+        Assert.True(fromRaylib.GetMouseButtonDown(0));
+    }
+
+    [Fact]
     public void Poll_IgnoresF2_WithoutTouchEmulation()
     {
         var raw = new FakeRawInput();

@@ -11,7 +11,7 @@ public sealed class SpriteTexturesTests(RaylibWindowFixture window)
     [DisplayFact]
     public void Get_UploadsASpriteOnce_ForEveryImageThatShowsIt() => window.Run(() =>
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var sprite = Checker("dots");
         using var textures = new SpriteTextures();
 
@@ -26,7 +26,7 @@ public sealed class SpriteTexturesTests(RaylibWindowFixture window)
     [DisplayFact]
     public void ReleaseUnused_FreesTheTexture_OnlyWhenTheLastImageShowingItGoes() => window.Run(() =>
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var sprite = Checker("dots");
         using var textures = new SpriteTextures();
         var kept = Show(host, sprite);

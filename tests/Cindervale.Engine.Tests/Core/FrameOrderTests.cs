@@ -34,7 +34,7 @@ public class FrameOrderTests
     [Fact]
     public void ObjectMadeAtRunTime_WakesAtOnce_AndStartsNextFrame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         host.RunFrames(1);
         var made = new Template("made", root => root.AddComponent<TraceComponent>().Configure("m", trace));
@@ -55,7 +55,7 @@ public class FrameOrderTests
     [Fact]
     public void ComponentEnabledLater_GetsFirstFrameStepBeforeItsFirstUpdate()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var component = host.World.CreateObject("late").AddComponent<TraceComponent>().Configure("c", trace);
         component.Enabled = false;
@@ -76,7 +76,7 @@ public class FrameOrderTests
     [InlineData(0.1, 0.5f, 2)]
     public void PhysicsSteps_RunOnlyForWholeAccumulatedSteps(double frameSeconds, float timeScale, int expectedSteps)
     {
-        var host = new HeadlessHost(frameSeconds);
+        using var host = new HeadlessHost(frameSeconds);
         var trace = new List<string>();
         host.World.CreateObject("p").AddComponent<TraceComponent>().Configure("p", trace);
         host.World.Time.TimeScale = timeScale;
@@ -87,7 +87,7 @@ public class FrameOrderTests
     [Fact]
     public void FixedStepRoutines_ResumeAfterEachStepAndItsTriggerCallbacks_BeforeTheFrameCallbacks()
     {
-        var host = new HeadlessHost(frameSeconds: 0.04);
+        using var host = new HeadlessHost(frameSeconds: 0.04);
         var trace = new List<string>();
         host.World.CreateObject("zone").AddComponent<BoxCollider>().IsTrigger = true;
         var mover = host.World.CreateObject("mover");
@@ -113,7 +113,7 @@ public class FrameOrderTests
     [Fact]
     public void Destroy_TakesEffectAtEndOfFrame_WithDisableBeforeDestroy()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var victim = host.World.CreateObject("v").AddComponent<TraceComponent>().Configure("v", trace);
         var killer = host.World.CreateObject("k").AddComponent<TraceComponent>().Configure("k", trace);
@@ -129,7 +129,7 @@ public class FrameOrderTests
     [Fact]
     public void InactiveObject_WakesOnlyWhenFirstActivated()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         var gameObject = host.World.CreateObject("sleeper");
         gameObject.SetActive(false);
@@ -140,10 +140,57 @@ public class FrameOrderTests
         Assert.Equal(new[] { "z:Awake", "z:OnEnable" }, trace);
     }
 
+    [Theory]
+    [InlineData(true, "on:on:2")]
+    [InlineData(false, "off:off:0")]
+    public void SwitchingAParent_MarksTheWholeSubtree_BeforeAnyCallback(bool activate, string expected)
+    {
+        using var host = new HeadlessHost();
+        var parent = host.World.CreateObject("parent");
+        parent.SetActive(!activate);
+        var grandchild = host.World.CreateObject("grandchild", host.World.CreateObject("child", parent.Transform).Transform);
+        var seen = new List<string>();
+        parent.AddComponent<SubtreeProbe>().Watch(parent, grandchild, seen);
+        grandchild.AddComponent<SubtreeProbe>().Watch(parent, grandchild, seen);
+        host.RunFrames(1);
+        seen.Clear();
+
+        parent.SetActive(activate);
+
+        // Both probes, in tree order, see both objects in their new state, and the lookup of active probes agrees.
+        Assert.Equal(new[] { "parent:" + expected, "grandchild:" + expected }, seen);
+    }
+
+    private sealed class SubtreeProbe : Component
+    {
+        private readonly List<SubtreeProbe> _found = new();
+        private GameObject _top = null!;
+        private GameObject _bottom = null!;
+        private List<string> _seen = null!;
+
+        public void Watch(GameObject top, GameObject bottom, List<string> seen) => (_top, _bottom, _seen) = (top, bottom, seen);
+
+        protected override void OnEnable() => Record();
+
+        protected override void OnDisable() => Record();
+
+        private void Record()
+        {
+            if (_seen is null)
+            {
+                return;
+            }
+            _top.GetComponentsInChildren(_found);
+            _seen.Add($"{GameObject.Name}:{Mark(_top)}:{Mark(_bottom)}:{_found.Count}");
+        }
+
+        private static string Mark(GameObject gameObject) => gameObject.ActiveInHierarchy ? "on" : "off";
+    }
+
     [Fact]
     public void SceneStartListeners_InstallBeforeCreation_AndInitialiseAfterEveryEnable()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var trace = new List<string>();
         host.World.Scenes.Register(new SceneDefinition("S", "S", b =>
         {

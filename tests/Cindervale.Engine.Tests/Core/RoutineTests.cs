@@ -149,7 +149,7 @@ public class RoutineTests
     [Fact]
     public async Task AsyncDelay_ResumesOnMainThreadAfterRealTime()
     {
-        var host = new HeadlessHost(0.05);
+        using var host = new HeadlessHost(0.05);
         var component = host.World.CreateObject("async").AddComponent<Host>();
         var trace = new List<string>();
         var thread = Environment.CurrentManagedThreadId;

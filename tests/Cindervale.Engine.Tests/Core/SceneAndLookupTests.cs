@@ -70,7 +70,8 @@ public class SceneAndLookupTests
     public void UnknownScene_LogsAnError_AndTheSceneStays()
     {
         var trace = new List<string>();
-        var host = HostWithScenes(trace);
+        using var host = HostWithScenes(trace);
+        host.ExpectError("'Nowhere'");
         host.World.Scenes.Load("First");
         host.RunFrames(1);
         host.World.Scenes.Load("Nowhere");
@@ -82,7 +83,7 @@ public class SceneAndLookupTests
     [Fact]
     public void Lookups_SkipInactiveObjects_AndFollowSceneOrder()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var hidden = host.World.CreateObject("hidden");
         hidden.AddComponent<Marker>();
         hidden.SetActive(false);
@@ -103,7 +104,7 @@ public class SceneAndLookupTests
     [Fact]
     public void DestroyedComponent_IsFoundUntilTheFrameEnds()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var marker = host.World.CreateObject("m").AddComponent<Marker>();
         host.World.Destroy(marker);
         Assert.Same(marker, host.World.FindFirst<Marker>());
@@ -116,7 +117,7 @@ public class SceneAndLookupTests
     [Fact]
     public void Template_BuildsFreshCopies_UnderAParent_WithFieldsSetBeforeCreation()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var seen = new List<string>();
         var template = new Template("Ball", root =>
         {

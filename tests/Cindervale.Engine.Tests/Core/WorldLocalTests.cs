@@ -9,9 +9,9 @@ public class WorldLocalTests
     [Fact]
     public void EachWorldSeesOnlyItsOwnValue()
     {
-        var first = new HeadlessHost();
+        using var first = new HeadlessHost();
         Single.Value = "first";
-        var second = new HeadlessHost();
+        using var second = new HeadlessHost();
         Assert.Null(Single.Value);
         Single.Value = "second";
         first.World.MakeCurrent();

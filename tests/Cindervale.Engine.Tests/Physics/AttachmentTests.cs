@@ -11,7 +11,7 @@ public class AttachmentTests
     [InlineData(false)]
     public void Collider_MovesWithTheBodyOnItsObjectOrParent_WhicheverCameFirst(bool bodyFirst)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         GameObject root = scene.World.CreateObject("root");
         root.Transform.Position = new Vector3(0f, 10f, 0f);
         GameObject child = scene.World.CreateObject("child", root.Transform);
@@ -28,7 +28,7 @@ public class AttachmentTests
     [Fact]
     public void ReparentedCollider_FollowsTheBodyItNowHangsUnder_AndStaysWhenTakenOff()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody cart = scene.Body<BoxCollider>("cart", new Vector3(0f, 20f, 0f), Vector3.One);
         BoxCollider crate = scene.StaticBox("crate", new Vector3(5f, 20f, 0f), Vector3.One);
         scene.Steps(1);
@@ -48,7 +48,7 @@ public class AttachmentTests
     [Fact]
     public void RemovingTheBody_LeavesItsCollidersStatic()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<BoxCollider>("crate", new Vector3(0f, 10f, 0f), Vector3.One);
         BoxCollider collider = body.GetComponent<BoxCollider>()!;
         scene.Steps(5);
@@ -66,7 +66,7 @@ public class AttachmentTests
     [Fact]
     public void StaticCollidersMovedAndRescaledInOneFrame_AreAllFoundWhereTheyAre()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         var boxes = new List<BoxCollider>();
         for (int i = 0; i < 4; i++)
         {
@@ -93,7 +93,7 @@ public class AttachmentTests
     [Fact]
     public void MovedStaticCollider_IsFoundWhereItsTransformIs()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider box = scene.StaticBox("door", Vector3.Zero, Vector3.One);
         box.Center = new Vector3(0f, 0.5f, 0f);
         box.Transform.Position = new Vector3(5f, 0f, 0f);

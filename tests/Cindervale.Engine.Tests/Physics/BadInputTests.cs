@@ -20,7 +20,7 @@ public class BadInputTests
     [MemberData(nameof(BadSizes))]
     public void ZeroOrNegativeSize_IsClampedSmallAndPositive_WithAWarningNamingTheObject(string what, string warning)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         GameObject crate = scene.World.CreateObject("crate");
         float size = what switch
         {
@@ -41,7 +41,7 @@ public class BadInputTests
     [Fact]
     public void NotFiniteSize_IsRefused_AndTheLastSizeStays()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider box = SetBox(scene.World.CreateObject("crate"), new Vector3(2f));
 
         box.Size = new Vector3(float.NaN, 1f, 1f);
@@ -61,7 +61,7 @@ public class BadInputTests
     [MemberData(nameof(BadBodyInputs))]
     public void NotFiniteBodyInput_IsRefusedWithAWarning_AndTheWorldStaysSound(string what)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         Rigidbody body = scene.Body<SphereCollider>("runner", new Vector3(0f, 3f, 0f), Vector3.One);
         Rigidbody witness = scene.Body<SphereCollider>("witness", new Vector3(5f, 3f, 0f), Vector3.One);
@@ -102,7 +102,7 @@ public class BadInputTests
     [InlineData("static collider")]
     public void NotFiniteTransformRotation_IsRefused_AndTheWorldStaysSound(string what)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         Rigidbody body = scene.Body<SphereCollider>("runner", new Vector3(0f, 3f, 0f), Vector3.One);
         SphereCollider arm = scene.Box<SphereCollider>("arm", new Vector3(0f, 3f, 1f), new Vector3(0.5f), parent: body.Transform);
@@ -123,7 +123,7 @@ public class BadInputTests
     [Fact]
     public void JitterLog_GoesToTheEngineLog_OnceTheFirstColliderJoins()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Steps(2);
         Assert.False(scene.World.Physics.Raycast(Vector3.Zero, -Vector3.UnitY, out _));
         Assert.Equal(0, scene.World.Physics.OverlapSphere(Vector3.Zero, 1f, new Collider[4], LayerMask.All, includeTriggers: true));

@@ -10,7 +10,7 @@ public class BodyBehaviourTests
     [InlineData("sphere")]
     public void DroppedBody_ComesToRest_OnStaticFloor(string kind)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         Rigidbody body = kind == "box"
             ? scene.Body<BoxCollider>("falling", new Vector3(0f, 3f, 0f), Vector3.One)
@@ -29,7 +29,7 @@ public class BodyBehaviourTests
     [InlineData(true, 0.1f, 1f)]
     public void KinematicPlatform_CarriesItsRider_OnlyWhenMovedByMovePosition(bool moved, float minimumCarried, float maximumCarried)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody platform = scene.Body<BoxCollider>("platform", new Vector3(0f, 1f, 0f), new Vector3(6f, 0.5f, 6f), kinematic: true);
         Rigidbody rider = scene.Body<BoxCollider>("rider", new Vector3(0f, 1.75f, 0f), Vector3.One);
         scene.Steps(30);
@@ -59,7 +59,7 @@ public class BodyBehaviourTests
     [InlineData(false)]
     public void MovePosition_OfABodyAsleep_ArrivesInTheNextStep(bool kinematic)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<BoxCollider>("lift", new Vector3(0f, 2f, 0f), Vector3.One, kinematic: kinematic, gravity: false);
         scene.Steps(120);
         Assert.True(body.IsSleeping);
@@ -75,7 +75,7 @@ public class BodyBehaviourTests
     [Fact]
     public void KinematicMoveRotation_TurnsStepByStep_AndStopsWhenMovesStop()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody platform = scene.Body<BoxCollider>("turntable", new Vector3(0f, 1f, 0f), new Vector3(4f, 0.5f, 4f), kinematic: true);
         for (int i = 1; i <= 45; i++)
         {
@@ -93,7 +93,7 @@ public class BodyBehaviourTests
     [Fact]
     public void DynamicMovePosition_ArrivesAtTheTarget_InTheNextStep()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 5f, 0f), Vector3.One, gravity: false);
         body.MovePosition(new Vector3(2f, 5f, 1f));
 
@@ -106,7 +106,7 @@ public class BodyBehaviourTests
     [Fact]
     public void TransformPlacement_OfDynamicBody_MovesTheBody()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 5f, 0f), Vector3.One, gravity: false);
         scene.Steps(2);
         body.Transform.Position = new Vector3(3f, 4f, 0f);
@@ -118,7 +118,7 @@ public class BodyBehaviourTests
     [Fact]
     public void Gravity_AcceleratesOnlyBodiesThatUseIt()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody falling = scene.Body<SphereCollider>("falling", new Vector3(0f, 50f, 0f), Vector3.One);
         Rigidbody floating = scene.Body<SphereCollider>("floating", new Vector3(5f, 50f, 0f), Vector3.One, gravity: false);
 
@@ -132,7 +132,7 @@ public class BodyBehaviourTests
     [Fact]
     public void GravitySetBeforeAnyBodyExists_PullsTheFirstBody()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.World.Physics.Gravity = new Vector3(0f, 0f, 2f);
         Rigidbody body = scene.Body<SphereCollider>("drifting", Vector3.Zero, Vector3.One);
 
@@ -146,7 +146,7 @@ public class BodyBehaviourTests
     [Fact]
     public void ForceAndImpulse_ChangeVelocityByMass()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody pushed = scene.Body<SphereCollider>("pushed", new Vector3(0f, 5f, 0f), Vector3.One, gravity: false);
         Rigidbody kicked = scene.Body<SphereCollider>("kicked", new Vector3(10f, 5f, 0f), Vector3.One, gravity: false);
         pushed.Mass = 2f;
@@ -163,7 +163,7 @@ public class BodyBehaviourTests
     [Fact]
     public void FreezeRotation_KeepsABoxUpright_WhenHitOffCentre()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<BoxCollider>("box", new Vector3(0f, 5f, 0f), Vector3.One, gravity: false);
         body.FreezeRotation = true;
         body.AddImpulse(new Vector3(1f, 0f, 0f));
@@ -178,7 +178,7 @@ public class BodyBehaviourTests
     [Fact]
     public void Sleep_TakesTwoSteps_AndWakeUpOne()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 5f, 0f), Vector3.One, gravity: false);
         scene.Steps(1);
 
@@ -194,7 +194,7 @@ public class BodyBehaviourTests
     [Fact]
     public void ChildCollider_MovesWithItsParentsBody()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         var root = scene.World.CreateObject("cart");
         root.Transform.Position = new Vector3(0f, 3f, 0f);

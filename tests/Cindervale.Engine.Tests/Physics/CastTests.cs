@@ -99,7 +99,7 @@ public class CastTests
     [Fact]
     public void TurnedOverlapBox_MissesWhatOnlyItsUnturnedShapeWouldTouch()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.StaticBox("post", new Vector3(1.2f, 0f, 0f), new Vector3(0.2f, 4f, 0.2f));
         scene.Steps(1);
         var results = new Collider[4];
@@ -112,7 +112,7 @@ public class CastTests
     [Fact]
     public void DestroyedCollider_LeavesTheWorld_AndCreatedOneJoins()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider first = scene.StaticBox("first", Vector3.Zero, Vector3.One);
         scene.Steps(1);
         Assert.True(scene.World.Physics.Raycast(Above, -Vector3.UnitY, out _));

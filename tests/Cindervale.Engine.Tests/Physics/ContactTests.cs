@@ -8,7 +8,7 @@ public class ContactTests
     [Fact]
     public void ContactEnter_ReachesBothSides_WithNormalsFacingEachSide()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider floor = scene.Floor();
         Rigidbody ball = scene.Body<SphereCollider>("ball", new Vector3(0f, 2f, 0f), Vector3.One);
         PairRecorder floorSide = scene.Recorder(floor.GameObject);
@@ -26,7 +26,7 @@ public class ContactTests
     [Fact]
     public void FallingBall_SeesTheFloorRisingTowardsIt_AsRelativeVelocity()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         Rigidbody ball = scene.Body<SphereCollider>("ball", new Vector3(0f, 3f, 0f), Vector3.One);
         var recorder = ball.GameObject.AddComponent<RelativeVelocityProbe>();
@@ -39,7 +39,7 @@ public class ContactTests
     [Fact]
     public void LiftedBall_ExitsAtTheNextStep_OnBothSides_AndRestingDoesNotExit()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider floor = scene.Floor();
         Rigidbody ball = scene.Body<SphereCollider>("ball", new Vector3(0f, 0.6f, 0f), Vector3.One);
         PairRecorder floorSide = scene.Recorder(floor.GameObject);
@@ -59,7 +59,7 @@ public class ContactTests
     [Fact]
     public void SolidTurnedTrigger_EndsTheContact_AndStartsATriggerPair()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider hatch = scene.StaticBox("hatch", Vector3.Zero, new Vector3(4f, 1f, 4f));
         Rigidbody ball = scene.Body<SphereCollider>("ball", new Vector3(0f, 1.1f, 0f), Vector3.One);
         PairRecorder ballSide = scene.Recorder(ball.GameObject);
@@ -81,7 +81,7 @@ public class ContactTests
     [InlineData(true, false, 0)]
     public void Contacts_NeedADynamicBody(bool lowerHasBody, bool upperIsDynamic, int enters)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider lower = lowerHasBody
             ? scene.Body<BoxCollider>("lower", new Vector3(0f, 0f, 0f), new Vector3(4f, 1f, 4f), kinematic: true).GetComponent<BoxCollider>()!
             : scene.StaticBox("lower", Vector3.Zero, new Vector3(4f, 1f, 4f));

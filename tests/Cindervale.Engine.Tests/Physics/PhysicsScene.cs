@@ -5,11 +5,13 @@ using Cindervale.Engine.Physics;
 namespace Cindervale.Engine.Tests.Physics;
 
 /// <summary>A headless world with one physics step per frame and builders for the small scenes these tests need.</summary>
-public sealed class PhysicsScene
+public sealed class PhysicsScene : IDisposable
 {
     public PhysicsScene() => Host = new HeadlessHost(frameSeconds: 0.02);
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
 
     public World World => Host.World;
 

@@ -25,7 +25,7 @@ public class TriggerTests
     [InlineData(Mover.KinematicMoved)]
     public void EnterStayExit_FollowTheStepsThatStartOverlapping_OnBothSides(Mover mover)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(StartX, 0f, 0f), Vector3.One,
             kinematic: mover != Mover.DynamicWithVelocity, gravity: false);
@@ -86,7 +86,7 @@ public class TriggerTests
     [InlineData(Switch.ZoneObjectInactive)]
     public void NoCallbacks_ForADisabledColliderOrAnInactiveObject(Switch off)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(StartX, 0f, 0f), Vector3.One, gravity: false);
         body.Velocity = new Vector3(5f, 0f, 0f);
@@ -112,7 +112,7 @@ public class TriggerTests
     [Fact]
     public void BodyWithTwoColliders_GivesTwoEntersAndTwoExits()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         GameObject cart = scene.World.CreateObject("cart");
         cart.Transform.Position = new Vector3(-4f, 0f, 0f);
@@ -147,7 +147,7 @@ public class TriggerTests
     [InlineData(Removal.ObjectDestroyed, 0, 5)]
     public void ColliderLeavingInsideATrigger_ExitsAtTheNextStep_OnBothLiveSides(Removal removal, int exitsOnItsObject, int exitStep)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", Vector3.Zero, Vector3.One, gravity: false);
         PairRecorder zoneSide = scene.Recorder(zone.GameObject);
@@ -175,7 +175,7 @@ public class TriggerTests
     [InlineData(true)]
     public void ColliderLeavingWithItsBodysObject_StillNamesTheBodyInItsExit(bool destroy)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         // The body comes before its collider on the object, so it leaves the world first.
         GameObject ball = scene.World.CreateObject("ball");
@@ -203,7 +203,7 @@ public class TriggerTests
     [Fact]
     public void BodyAsleepInsideATrigger_StaysWithoutExit()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         BoxCollider zone = scene.StaticBox("zone", new Vector3(0f, 1f, 0f), new Vector3(3f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 0.6f, 0f), Vector3.One);
@@ -220,7 +220,8 @@ public class TriggerTests
     [Fact]
     public void FailingCallback_IsLogged_AndTheOtherReceiversStillHear()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
+        scene.Host.ExpectError("receiver failed");
         BoxCollider zone = scene.StaticBox("zone", Vector3.Zero, new Vector3(2f), trigger: true);
         zone.GameObject.AddComponent<ThrowingReceiver>();
         PairRecorder zoneSide = scene.Recorder(zone.GameObject);
@@ -238,7 +239,7 @@ public class TriggerTests
     [Fact]
     public void TriggerPushesNothing()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.StaticBox("zone", new Vector3(0f, 0f, 0f), new Vector3(4f, 1f, 4f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 3f, 0f), Vector3.One);
 
@@ -250,7 +251,7 @@ public class TriggerTests
     [Fact]
     public void LayersThatDoNotCollide_NeitherTouchNorTrigger()
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         BoxCollider floor = scene.Floor();
         BoxCollider zone = scene.StaticBox("zone", new Vector3(0f, 2f, 0f), new Vector3(2f), trigger: true);
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 5f, 0f), Vector3.One);
@@ -272,7 +273,7 @@ public class TriggerTests
     [InlineData(true)]
     public void LayersSetApartWhileTouching_LetTheBodyFall(bool byMovingTheObject)
     {
-        var scene = new PhysicsScene();
+        using var scene = new PhysicsScene();
         scene.Floor();
         Rigidbody body = scene.Body<SphereCollider>("ball", new Vector3(0f, 0.6f, 0f), Vector3.One);
         body.GameObject.Layer = 8;

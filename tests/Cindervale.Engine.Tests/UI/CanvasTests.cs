@@ -10,7 +10,7 @@ public class CanvasTests
     [Fact]
     public void Elements_ListEnabledGraphicsInHierarchyOrder_WithPixelRects()
     {
-        var ui = new UiFixture(width: 1280, height: 720);
+        using var ui = new UiFixture(width: 1280, height: 720);
         var panel = ui.Box("Panel", 300, 150, 600, 300);
         ui.Box("Icon", 30, 30, 60, 60, panel).AddComponent<Label>().Text = "Go";
         ui.Box("Hidden", 0, 0, 10, 10, panel).SetActive(false);
@@ -30,7 +30,7 @@ public class CanvasTests
     [Fact]
     public void CanvasGroupOpacity_MultipliesDownTheTree()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var outer = ui.Box("Outer", 0, 0, 100, 100);
         outer.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var inner = ui.Box("Inner", 0, 0, 50, 50, outer);
@@ -47,7 +47,7 @@ public class CanvasTests
     [Fact]
     public void LocalScale_ScalesTheDrawnSubtreeAboutThePivot_LeavingTheLayoutRect()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var button = ui.Box("Button", 100, 100, 200, 100);
         var rect = button.GetComponent<RectTransform>()!;
         rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -68,7 +68,7 @@ public class CanvasTests
     [Fact]
     public void SetScreenPosition_PutsThePivotUnderAPixel_OnAScaledCanvas()
     {
-        var ui = new UiFixture(width: 960, height: 540);
+        using var ui = new UiFixture(width: 960, height: 540);
         var panel = ui.Box("Panel", 200, 200, 800, 400);
         var handle = ui.Box("Handle", 0, 0, 40, 40, panel).GetComponent<RectTransform>()!;
         handle.Pivot = new Vector2(0.5f, 0.5f);
@@ -83,7 +83,7 @@ public class CanvasTests
     [InlineData(50f, float.PositiveInfinity, 50f, 20f)]
     public void NonFiniteSize_KeepsThePreviousPartWithAWarningNamingTheObject(float width, float height, float keptWidth, float keptHeight)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var rect = ui.Box("Tile", 0, 0, 100, 20).GetComponent<RectTransform>()!;
 
         rect.SizeDelta = new Vector2(width, height);

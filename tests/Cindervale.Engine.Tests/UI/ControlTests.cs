@@ -7,7 +7,7 @@ public class ControlTests
     [Fact]
     public void Toggle_RaisesOnlyOnRealChanges_AndShowsItsTickWhileOn()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var toggle = ui.Box("Checkbox", 0, 0, 50, 50).AddComponent<Toggle>();
         var tick = ui.Box("Tick", 0, 0, 50, 50, toggle.GameObject).GetComponent<Image>()!;
         tick.RaycastTarget = false;
@@ -33,7 +33,7 @@ public class ControlTests
     [InlineData(-3, 0, "Low")]
     public void Dropdown_KeepsTheValueInsideTheOptions_AndShowsItsText(int requested, int expected, string caption)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var dropdown = ui.Box("Quality", 0, 0, 200, 50).AddComponent<Dropdown>();
         dropdown.Options.AddRange(["Low", "Medium", "High"]);
         dropdown.CaptionText = ui.Box("Caption", 0, 0, 200, 50, dropdown.GameObject).AddComponent<Label>();
@@ -51,7 +51,7 @@ public class ControlTests
     [Fact]
     public void Dropdown_ClickOpensTheOptionsBelow_AndClickingOneChoosesIt()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var dropdown = ui.Box("Quality", 100, 500, 200, 50).AddComponent<Dropdown>();
         dropdown.Options.AddRange(["Low", "Medium", "High"]);
         var changes = new List<int>();
@@ -76,7 +76,7 @@ public class ControlTests
     [InlineData(150, 25)]
     public void Dropdown_ClickBesideTheOpenList_ClosesItUnchanged(float x, float y)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         // too close to the bottom for the list to fit below: it opens above
         var dropdown = ui.Box("Language", 100, 0, 200, 50).AddComponent<Dropdown>();
         dropdown.Options.AddRange(["Русский", "English"]);

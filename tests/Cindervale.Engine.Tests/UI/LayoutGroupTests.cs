@@ -43,7 +43,7 @@ public class LayoutGroupTests
     [Fact]
     public void HorizontalGroup_LinesChildrenUp_SkippingInactiveOnes()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var row = ui.Box("Row", 0, 0, 1000, 100);
         var group = row.AddComponent<HorizontalLayoutGroup>();
         group.Padding = new RectOffset(10, 0, 0, 0);
@@ -61,7 +61,7 @@ public class LayoutGroupTests
     [Fact]
     public void CanvasBuild_LaysOutTheGroupsItself()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var (panel, children) = Column(TextAnchor.UpperLeft, ui);
 
         ReadOnlySpan<CanvasElement> elements = ui.Canvas.BuildElements();

@@ -16,7 +16,7 @@ public class PointerRoutingTests
     [InlineData(1000, 1000, null)]
     public void Down_GoesToTheTopmostTarget(float x, float y, string? expected)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var topCanvas = ui.World.CreateObject("Overlay").AddComponent<Canvas>();
         topCanvas.SortOrder = 1;
         ui.TracedBox("Top", 400, 0, 100, 100, topCanvas.GameObject);
@@ -36,7 +36,7 @@ public class PointerRoutingTests
     [InlineData(true, "Cover", true)]
     public void CanvasGroupThatBlocksNothing_LetsThePointerThrough(bool coverBlocks, string expected, bool overUi)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("Beneath", 0, 0, 100, 100);
         var cover = ui.TracedBox("Cover", 0, 0, 100, 100);
         cover.AddComponent<CanvasGroup>().BlocksRaycasts = coverBlocks;
@@ -51,7 +51,7 @@ public class PointerRoutingTests
     [Fact]
     public void NonBlockingGroupOverNothing_LeavesThePointerOffTheUi()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var ghost = ui.TracedBox("Ghost", 0, 0, 100, 100);
         ghost.AddComponent<CanvasGroup>().BlocksRaycasts = false;
 
@@ -64,7 +64,7 @@ public class PointerRoutingTests
     [Fact]
     public void MovingAcrossTargets_PairsEveryEnterWithAnExit()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("A", 0, 0, 100, 100);
         ui.TracedBox("B", 200, 0, 100, 100);
 
@@ -79,7 +79,7 @@ public class PointerRoutingTests
     [Fact]
     public void MovingFromChildToParent_ExitsOnlyTheChild()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var panel = ui.TracedBox("Panel", 0, 0, 400, 400);
         ui.TracedBox("Button", 10, 10, 50, 50, panel);
 
@@ -101,7 +101,7 @@ public class PointerRoutingTests
     [MemberData(nameof(ReleaseCases))]
     public void Click_OnlyWhenDownAndUpLandOnTheSameTarget(float releaseX, string[] expected)
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("A", 0, 0, 100, 100);
         ui.TracedBox("B", 200, 0, 100, 100);
         ui.Mouse(50, 50, pressed: true);
@@ -114,7 +114,7 @@ public class PointerRoutingTests
     [Fact]
     public void SeveralTouches_AreTrackedByFingerId()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("A", 0, 0, 100, 100);
         ui.TracedBox("B", 200, 0, 100, 100);
 
@@ -138,7 +138,7 @@ public class PointerRoutingTests
     [Fact]
     public void Drag_FollowsTheObjectThatGotTheDown_EvenOffIt()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("Stick", 0, 0, 100, 100);
         ui.Pointer(Mouse, 300, 300, delta: new Vector2(5, 5)).Frame();
         ui.Mouse(50, 50, pressed: true);
@@ -151,7 +151,7 @@ public class PointerRoutingTests
     [Fact]
     public void TouchThatVanishesWithoutRelease_StillGetsUpAndExit()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("A", 0, 0, 100, 100);
         ui.Pointer(0, 50, 50, pressed: true).Frame();
 
@@ -163,7 +163,7 @@ public class PointerRoutingTests
     [Fact]
     public void PointerEventData_CarriesPositionAndPressPosition()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var box = ui.TracedBox("A", 0, 0, 100, 100);
         PointerEventData? seen = null;
         box.AddComponent<DragProbe>().Seen = data => seen = data;
@@ -180,7 +180,7 @@ public class PointerRoutingTests
     [Fact]
     public void DisabledHandler_IsSkipped_AndTheEventGoesToTheParent()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var panel = ui.TracedBox("Panel", 0, 0, 400, 400);
         var child = ui.TracedBox("Child", 0, 0, 100, 100, panel);
         child.GetComponent<PointerTrace>()!.Enabled = false;
@@ -195,5 +195,26 @@ public class PointerRoutingTests
         public Action<PointerEventData>? Seen { get; set; }
 
         public void OnDrag(PointerEventData eventData) => Seen?.Invoke(eventData);
+    }
+
+    [Fact]
+    public void HandlerThatThrows_IsLogged_AndTheRestOfTheClickStillArrives()
+    {
+        using var ui = new UiFixture();
+        ui.Host.ExpectError("handler broke on click");
+        var button = ui.TracedBox("Button", 0, 0, 100, 100);
+        button.AddComponent<ThrowingClick>();
+        button.AddComponent<PointerTrace>().Trace = ui.Trace;
+
+        ui.Mouse(50, 50, pressed: true);
+        ui.Mouse(50, 50, released: true);
+
+        Assert.Equal(2, ui.Trace.Count(line => line == $"click Button {Mouse}"));
+        Assert.Contains(ui.Host.LogCapture.Messages(Cindervale.Engine.Diagnostics.LogLevel.Exception), line => line.Contains("handler broke on click"));
+    }
+
+    private sealed class ThrowingClick : Cindervale.Engine.Core.Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData eventData) => throw new InvalidOperationException("handler broke on click");
     }
 }

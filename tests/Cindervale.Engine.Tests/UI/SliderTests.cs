@@ -70,7 +70,7 @@ public class SliderTests
     [Fact]
     public void PointerDownAndDrag_MoveTheValueAcrossTheSlidersWidth()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var track = ui.Box("Volume", 100, 100, 400, 40);
         var slider = track.AddComponent<Slider>();
         slider.MaxValue = 10f;
@@ -87,7 +87,7 @@ public class SliderTests
     [Fact]
     public void Pointer_IsIgnored_InsideANonInteractableGroup()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var panel = ui.Box("Menu", 0, 0, 1000, 1000);
         panel.AddComponent<CanvasGroup>().Interactable = false;
         var slider = ui.Box("Volume", 100, 100, 400, 40, panel).AddComponent<Slider>();
@@ -100,7 +100,7 @@ public class SliderTests
     [Fact]
     public void FillAndHandle_FollowTheValue()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var track = ui.Box("Volume", 0, 0, 400, 40);
         var slider = track.AddComponent<Slider>();
         var fill = ui.Box("Fill", 0, 0, 0, 0, track).GetComponent<RectTransform>()!;

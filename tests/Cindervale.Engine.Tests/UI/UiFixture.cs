@@ -5,7 +5,7 @@ using Cindervale.Engine.UI;
 namespace Cindervale.Engine.Tests.UI;
 
 /// <summary>A 1920x1080 window (canvas scale 1) with one canvas; boxes are placed by their lower-left corner.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : IDisposable
 {
     private readonly List<PointerSample> _samples = new();
 
@@ -16,6 +16,8 @@ internal sealed class UiFixture
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
 
     public World World => Host.World;
 

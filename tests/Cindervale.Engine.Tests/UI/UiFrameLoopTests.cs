@@ -9,7 +9,7 @@ public class UiFrameLoopTests
     [Fact]
     public void MouseClick_FlipsAToggle_AndDragMovesASlider()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         var toggle = ui.Box("Fullscreen", 0, 0, 50, 50).AddComponent<Toggle>();
         var slider = ui.Box("Music", 100, 0, 200, 50).AddComponent<Slider>();
         var input = ui.Host.Input;
@@ -30,10 +30,29 @@ public class UiFrameLoopTests
         Assert.True(ui.World.Ui.IsPointerOverUi());
     }
 
+    [Theory]
+    [InlineData(false, "down Button -1", "up Button -1", "click Button -1")]
+    [InlineData(true, "down Button 0", "up Button 0", "click Button 0")]
+    public void PressAndRelease_BetweenTwoFrames_StillClick(bool touchEmulation, string down, string up, string click)
+    {
+        using var ui = new UiFixture();
+        ui.World.Input.TouchEmulation = touchEmulation;
+        ui.TracedBox("Button", 0, 0, 100, 100);
+        var input = ui.Host.Input;
+        input.MoveMouse(new Vector2(50, 50));
+        ui.Host.RunFrames(1);
+
+        input.PressMouse(0);
+        input.ReleaseMouse(0);
+        ui.Host.RunFrames(2);
+
+        Assert.Equal(new[] { down, up, click }, ui.Trace.Where(line => !line.StartsWith("enter") && !line.StartsWith("exit")));
+    }
+
     [Fact]
     public void TwoFingers_EachReachTheirOwnTarget_ByFingerId()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.TracedBox("Joystick", 0, 0, 500, 500);
         ui.TracedBox("Jump", 1500, 0, 200, 200);
         var input = ui.Host.Input;
@@ -53,7 +72,7 @@ public class UiFrameLoopTests
     [Fact]
     public void PointerOverNothing_IsNotOverUi()
     {
-        var ui = new UiFixture();
+        using var ui = new UiFixture();
         ui.Box("Corner", 0, 0, 50, 50);
         ui.Host.Input.MoveMouse(new Vector2(900, 900));
 

@@ -55,7 +55,8 @@ public sealed class CameraControllerTests
     [Fact]
     public void Mobile_WithoutTouchControls_LogsEachFrame_AndUsesItsOwnInput()
     {
-        using var host = DeviceHost.WithScene(Device.WebMobile, builder => Rig<CameraController>(builder, withTouchControls: false));
+        using var host = DeviceHost.WithScene(Device.WebMobile, builder => Rig<CameraController>(builder, withTouchControls: false),
+            expectError: "TouchControls_ManipulateCharacter.Instance == NULL");
         var camera = host.World.FindFirst<CameraController>()!;
         host.World.FindFirst<ScriptedCameraInput>()!.Horizontal = 1f;
         host.LogCapture.Clear();

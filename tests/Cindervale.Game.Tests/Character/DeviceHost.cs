@@ -20,10 +20,17 @@ public static class DeviceHost
         return host;
     }
 
-    /// <summary>A world with one scene built by <paramref name="build"/>, loaded and run until the local portal's SDK is ready.</summary>
-    public static HeadlessHost WithScene(Device device, Action<SceneBuilder> build)
+    /// <summary>
+    /// A world with one scene built by <paramref name="build"/>, loaded and run until the local portal's SDK is ready;
+    /// error lines containing <paramref name="expectError"/> are part of the run.
+    /// </summary>
+    public static HeadlessHost WithScene(Device device, Action<SceneBuilder> build, string? expectError = null)
     {
         var host = Create(device);
+        if (expectError is not null)
+        {
+            host.ExpectError(expectError);
+        }
         host.World.Scenes.Register(new SceneDefinition("Course", "Courses/Course", build));
         host.World.Scenes.Load("Course");
         host.RunSeconds(0.7);

@@ -157,6 +157,7 @@ public sealed class DeathCountingTests : IDisposable
     public void RoadSceneWithoutADeathCounter_FailsTheRouterStartWithAClearError()
     {
         using var host = new HeadlessHost(dataFolder: _folder);
+        host.ExpectError("found no active DeathCounter");
         host.World.Scenes.Register(new SceneDefinition("Level_01_brix", "Level_01_brix", b =>
             new CompositionScene().Compose<RoadInstaller>(b, (builder, parent) => new Window[] { builder.CreateObject("death", parent).AddComponent<DeathWindow>() })));
         host.World.Scenes.Load("Level_01_brix");

@@ -139,6 +139,7 @@ public sealed class HubTests : IDisposable
     public void ZoneWithoutASliderInTheScene_FailsWithAClearError()
     {
         using var host = new HeadlessHost(dataFolder: _folder);
+        host.ExpectError("has no LevelSelectSlider");
         var zone = host.World.CreateObject("Lonely zone").AddComponent<LevelSelectOnDelayedTrigger>();
         host.RunFrames(1);
         Assert.Contains(host.LogCapture.Messages(LogLevel.Exception), m => m.Contains("LevelSelectOnDelayedTrigger on 'Lonely zone' has no LevelSelectSlider"));

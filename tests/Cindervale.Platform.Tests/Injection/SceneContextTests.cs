@@ -70,9 +70,13 @@ public class SceneContextTests
         protected override void Start() => Trace.Add("start");
     }
 
-    private static HeadlessHost Load(Action<SceneBuilder> build)
+    private static HeadlessHost Load(Action<SceneBuilder> build, string? expectError = null)
     {
         var host = new HeadlessHost();
+        if (expectError is not null)
+        {
+            host.ExpectError(expectError);
+        }
         host.World.Scenes.Register(new SceneDefinition("Test", "Test", build));
         host.World.Scenes.Load("Test");
         host.RunFrames(1);
@@ -145,7 +149,7 @@ public class SceneContextTests
             });
             AddInstaller(b.CreateObject("second"), trace, "second");
             b.CreateObject("witness").AddComponent<Witness>().Trace = trace;
-        });
+        }, expectError: "Cannot inject field '_sceneName' of Needy");
 
         Assert.Equal(new[] { "install:first", "awake", "start" }, trace);
         var logged = host.LogCapture.Messages(LogLevel.Exception);
@@ -166,7 +170,7 @@ public class SceneContextTests
                 c.Bind<IInitializable>().To<FailingStarter>().AsSingle();
                 c.Bind<IInitializable>().FromInstance(new Starter { Trace = trace, Label = "b" });
             });
-        });
+        }, expectError: "router start failed");
 
         Assert.Equal(new[] { "install:only", "init:a" }, trace);
         Assert.Contains("router start failed", host.LogCapture.Messages(LogLevel.Exception)[0]);
@@ -193,7 +197,7 @@ public class SceneContextTests
             b.CreateObject("context").AddComponent<SceneContext>();
             b.CreateObject("stray").AddComponent<SceneContext>();
             AddInstaller(b.CreateObject("installers"), trace, "only");
-        });
+        }, expectError: "has 2 SceneContext components");
 
         Assert.Equal(new[] { "install:only" }, trace);
         Assert.Contains("has 2 SceneContext components", host.LogCapture.Messages(LogLevel.Exception)[0]);

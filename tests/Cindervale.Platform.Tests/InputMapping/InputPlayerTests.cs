@@ -99,6 +99,7 @@ public class InputPlayerTests
     public void FailingHandler_IsLogged_AndLaterHandlersStillRun()
     {
         var player = StartManager();
+        _host.ExpectError("handler broke");
         player.AddActionHandler("Jump", ActionEventKind.ButtonJustPressed, UpdateLoop.Update, _ => throw new InvalidOperationException("handler broke"));
         player.AddActionHandler("Jump", ActionEventKind.ButtonJustPressed, UpdateLoop.Update, Record);
 

@@ -194,7 +194,7 @@ public sealed class TouchControlTests : IDisposable
     [Fact]
     public void ControlsMadeBeforeTheLibraryIsReady_FeedNothing_UntilEnabledAgain()
     {
-        var host = new HeadlessHost(frameSeconds: 0.02, screenWidth: 1920, screenHeight: 1080);
+        using var host = new HeadlessHost(frameSeconds: 0.02, screenWidth: 1920, screenHeight: 1080);
         var canvas = host.World.CreateObject("canvas").AddComponent<Canvas>();
         var buttonObject = host.World.CreateObject("button", canvas.Transform);
         var rect = buttonObject.AddComponent<RectTransform>();

@@ -107,6 +107,7 @@ public sealed class SceneCompositionTests : IDisposable
     [Fact]
     public void RouterThatThrows_EndsTheStartUp_AndIsLogged()
     {
+        _host.ExpectError("router 1 failed on purpose");
         var installer = new CompositionScene().Load<RecordingInstaller>(_host, i => i.MakeThrow(1));
 
         Assert.Equal(new[] { "awake", "router 0", "router 1", "start" }, installer.Calls);
@@ -118,6 +119,7 @@ public sealed class SceneCompositionTests : IDisposable
     [InlineData(CompositionScene.Facade.Inactive)]
     public void SceneWithoutActiveRegistry_StopsWithTheRegistryError(CompositionScene.Facade registry)
     {
+        _host.ExpectError("_uiWindowsFacade was not found on scene!");
         var installer = new CompositionScene { Registry = registry }.Load<RecordingInstaller>(_host);
 
         var error = Assert.Single(Exceptions());
@@ -129,6 +131,7 @@ public sealed class SceneCompositionTests : IDisposable
     [Fact]
     public void RegistryOnInactiveObject_LeavesTheRealRoutersUninjected()
     {
+        _host.ExpectError("_uiWindowsFacade was not found on scene!");
         var installer = new CompositionScene { Registry = CompositionScene.Facade.Inactive }.Load<HubLoaderInstaller>(_host);
 
         Assert.Null(((LanguageRouter)installer.ScreenRouters[0]).Windows);
@@ -137,6 +140,7 @@ public sealed class SceneCompositionTests : IDisposable
     [Fact]
     public void SceneWithoutLanguageInstaller_FailsToInjectAndStartsNoRouter()
     {
+        _host.ExpectError("Cannot inject field '_languageTypes' of LanguageRouter");
         var installer = new CompositionScene { WithLanguage = false }.Load<MenuInstaller>(_host);
 
         var error = Assert.Single(Exceptions());
@@ -191,6 +195,7 @@ public sealed class SceneCompositionTests : IDisposable
     [Fact]
     public void UIRouter_FailsWhenCreated()
     {
+        _host.ExpectError("UIRouter on 'placeholder' has no behaviour");
         _host.World.CreateObject("placeholder").AddComponent<UIRouter>();
 
         Assert.Contains(Exceptions(), m => m.StartsWith("System.NotImplementedException"));

@@ -122,6 +122,7 @@ public sealed class ButtonTests : IDisposable
     public void SubclassWithOwnCreationStepAndNoWidgets_FailsClearlyWhenEnabled()
     {
         _host.LogCapture.Clear();
+        _host.ExpectError("has no KitButton: set its LeanButton in the scene");
 
         _host.World.CreateObject("button").AddComponent<OwnAwakeButton>();
 

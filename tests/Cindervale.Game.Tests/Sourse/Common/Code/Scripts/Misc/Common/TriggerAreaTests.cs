@@ -158,6 +158,7 @@ public sealed class TriggerAreaTests : IDisposable
     public void SubclassSkippingTheBaseCreationStep_FailsClearlyWhenEnabled()
     {
         _host.LogCapture.Clear();
+        _host.ExpectError("must call the base creation step first");
 
         Zone<ForgetfulZone>();
 
