@@ -196,6 +196,10 @@ public sealed class AdsShowerTests : IDisposable
     [InlineData(DependencyStatus.UnavailableOther, LogLevel.Error, "Could not resolve all ServiceA dependencies: UnavailableOther")]
     public void AnalyticsStartUp_LogsTheDependencyCheck(DependencyStatus status, LogLevel level, string line)
     {
+        if (level == LogLevel.Error)
+        {
+            _host.ExpectError(line);
+        }
         var initializator = _host.World.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
         _host.RunFrames(2);
         if (status != DependencyStatus.Available)

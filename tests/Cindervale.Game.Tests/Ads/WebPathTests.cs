@@ -174,6 +174,7 @@ public sealed class WebPathTests : IDisposable
     {
         YGDestroyer destroyer = null!;
         GameObject target = null!;
+        _host.ExpectError("not work");
         Start(PortalMode.Local, b =>
         {
             target = b.CreateObject("Touch only");

@@ -47,7 +47,9 @@ public class CheckpointTests
             checkpointFeedback.FeedbackTrigger = player;
             checkpointFeedback.CheckpointTrigger = checkpoint.Transform.GetChild(0).GameObject.GetComponent<CheckpointTrigger>();
         });
-        var ads = course.World.CreateObject("Ads").AddComponent<AdsShower>();
+        var adsObject = course.World.CreateObject("Ads");
+        adsObject.AddComponent<AdsShowerView>();
+        var ads = adsObject.AddComponent<AdsShower>();
         var requests = new List<AdRequest>();
         ads.RequestReceived += requests.Add;
         // Let the ad stand-in report its start-up first, so only the touches write lines below.

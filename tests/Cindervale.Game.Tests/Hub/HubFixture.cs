@@ -30,6 +30,8 @@ public sealed class HubFixture : IDisposable
     public HubFixture(string dataFolder)
     {
         Host = new HeadlessHost(frameSeconds: 0.02, dataFolder: dataFolder);
+        // Loading a course asks for an interstitial at once, before the ad stand-in has loaded one.
+        Host.ExpectError("cannot show an interstitial");
         foreach (var course in new[] { "Level_01_brix", "Scorchspire_brix" })
         {
             World.Scenes.Register(new SceneDefinition(course, "Courses/" + course, b => b.CreateObject("Ground")));
@@ -98,7 +100,9 @@ public sealed class HubFixture : IDisposable
 
     private void Build(SceneBuilder b)
     {
-        b.CreateObject("Ads").AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
+        var ads = b.CreateObject("Ads");
+        ads.AddComponent<AdsShowerView>();
+        ads.AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
         new CompositionScene { WithHubInfo = true }.Compose<HubInstaller>(b, (builder, parent) => new Window[]
         {
             Window = builder.CreateObject("hub window", parent).AddComponent<HubWindow>(),

@@ -92,7 +92,9 @@ public sealed class DeathCourse : IDisposable
         // The scheduler exists before the counter is enabled, as when it was kept from an earlier scene.
         if (withAds)
         {
-            b.CreateObject("Ads").AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
+            var ads = b.CreateObject("Ads");
+            ads.AddComponent<AdsShowerView>();
+            ads.AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
         }
         Installer = new CompositionScene().Compose<RoadInstaller>(b, (builder, parent) => new Window[]
         {

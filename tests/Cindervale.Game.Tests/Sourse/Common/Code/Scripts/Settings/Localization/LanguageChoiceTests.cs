@@ -110,6 +110,7 @@ public class LanguageChoiceTests
     public void ClickWithAnEmptyCycle_IsLogged_AndChangesNothing()
     {
         using var scene = new LocalizedScene(SystemLanguage.Turkish, cycle: Array.Empty<LanguageType>());
+        scene.Host.ExpectError("cycle list is empty");
         scene.Load();
 
         scene.Click();
@@ -126,6 +127,7 @@ public class LanguageChoiceTests
         using var scene = new LocalizedScene(SystemLanguage.Turkish);
         scene.Load();
         Directory.CreateDirectory(scene.LanguageFile);
+        scene.Host.ExpectError("could not be stored");
 
         scene.Click();
 

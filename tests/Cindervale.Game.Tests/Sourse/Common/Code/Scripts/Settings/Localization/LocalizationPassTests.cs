@@ -157,6 +157,7 @@ public class LocalizationPassTests
             new KeyValue<LanguageType, Sprite>(LanguageType.En, sprite),
         })));
         RichTextLabel? play = null;
+        scene.Host.ExpectError("occurs again");
         scene.Load(b => play = TextView(b, "play"));
 
         Assert.StartsWith("System.ArgumentException", Assert.Single(scene.Lines(LogLevel.Exception)));
