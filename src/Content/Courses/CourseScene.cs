@@ -65,6 +65,7 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+        SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {
