@@ -39,6 +39,7 @@ public class SpeedrunModeTests
         Assert.Equal(new[] { true, false, true }, positions);
         Assert.NotEqual(course.StartPoint, checkpointSpawn);
         Assert.Equal(SaveSysyemType.Speedrun, course.Changer.SaveSysyemType);
+        Assert.DoesNotContain(course.Deaths.Course.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     [Fact]

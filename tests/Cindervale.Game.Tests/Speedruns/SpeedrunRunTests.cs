@@ -50,6 +50,7 @@ public class SpeedrunRunTests
         Assert.True(course.TimerObject.ActiveSelf);
         Assert.Equal(submitted.Value, ParseTime(course.Timer.Text));
         Assert.Single(course.Deaths.Course.Log.Messages(LogLevel.Info), "SPEEDRUN!!!!!! FINISH!");
+        Assert.DoesNotContain(course.Deaths.Course.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     [Fact]

@@ -5,16 +5,31 @@ namespace Tarnveld;
 /// <summary>A confirmation window paired with its stored checkbox and a label; its values are set in the scene.</summary>
 public class SubmitButton
 {
+    private WindowCheckbox? _windowCheckbox;
+    private SpeedrunSubmitStartWindow? _speedrunSubmitStartWindow;
+    private GameObject? _text;
     private bool _isActive;
 
     /// <summary>Set in the scene.</summary>
-    public WindowCheckbox? WindowCheckbox { get; set; }
+    public WindowCheckbox? WindowCheckbox
+    {
+        get => _windowCheckbox;
+        set => _windowCheckbox = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public SpeedrunSubmitStartWindow? SpeedrunSubmitStartWindow { get; set; }
+    public SpeedrunSubmitStartWindow? SpeedrunSubmitStartWindow
+    {
+        get => _speedrunSubmitStartWindow;
+        set => _speedrunSubmitStartWindow = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public GameObject? Text { get; set; }
+    public GameObject? Text
+    {
+        get => _text;
+        set => _text = value;
+    }
 
     /// <summary>Set in the scene: whether the label shows at the next <see cref="UpdateView"/>.</summary>
     public bool IsActiveAtStart
@@ -26,21 +41,21 @@ public class SubmitButton
     /// <summary>Closes the window, shows or hides the label and flips that choice; closes the checkbox window when the label was shown.</summary>
     public void UpdateView()
     {
-        Require(SpeedrunSubmitStartWindow, nameof(SpeedrunSubmitStartWindow)).TurnOff();
-        Require(Text, nameof(Text)).SetActive(_isActive);
+        Require(_speedrunSubmitStartWindow, nameof(SpeedrunSubmitStartWindow)).TurnOff();
+        Require(_text, nameof(Text)).SetActive(_isActive);
         var wasActive = _isActive;
         _isActive = !_isActive;
         if (wasActive)
         {
-            Require(WindowCheckbox, nameof(WindowCheckbox)).TurnOff();
+            Require(_windowCheckbox, nameof(WindowCheckbox)).TurnOff();
         }
     }
 
     /// <summary>The stored state of the window's checkbox.</summary>
-    public bool IsActive() => Require(WindowCheckbox, nameof(WindowCheckbox)).IsCheckBoxActive();
+    public bool IsActive() => Require(_windowCheckbox, nameof(WindowCheckbox)).IsCheckBoxActive();
 
     /// <summary>Opens the checkbox window unless its checkbox is stored as ticked.</summary>
-    public void TurnOn() => Require(WindowCheckbox, nameof(WindowCheckbox)).TurnOn();
+    public void TurnOn() => Require(_windowCheckbox, nameof(WindowCheckbox)).TurnOn();
 
     private T Require<T>(T? value, string name)
         where T : EngineObject =>
