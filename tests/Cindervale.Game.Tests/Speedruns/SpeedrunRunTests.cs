@@ -32,7 +32,11 @@ public class SpeedrunRunTests
     public void ArmedRun_FromLeavingTheStartToTheFinish_SubmitsItsWholeMilliseconds_AndLeavesTheFinalTimeOnScreen()
     {
         using var course = new SpeedrunCourse();
+        // Leaving the start while the mode is off starts nothing; arming brings the player back and re-arms the start.
+        course.MoveTo(SpeedrunCourse.OnCourse);
         course.ConfirmToggle();
+        Assert.Equal(course.StartPoint, course.Deaths.Player.Position);
+        course.Host.RunFrames(2);
         Assert.False(course.TimerObject.ActiveSelf);
 
         course.MoveTo(SpeedrunCourse.OnCourse);
