@@ -68,6 +68,7 @@ public static class CourseScene
 
         var hud = CourseHud.Build(builder);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
+        SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

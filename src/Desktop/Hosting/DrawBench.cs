@@ -118,7 +118,7 @@ internal static class DrawBench
                     else if (element.Graphic is Label label)
                     {
                         var line = new Utf8Line(256);
-                        line.Set(label.Text);
+                        line.Set(label.Characters);
                         labels.Add((line, new Vector2(box.X, box.Y), label.FontSize * element.Scale, color));
                     }
                 }

@@ -1,3 +1,4 @@
+using Cindervale.Engine.UI;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Ui;
@@ -13,18 +14,18 @@ internal sealed class TextLayout
     private int[] lineStarts = new int[4];
     private int[] lineLengths = new int[4];
     private float[] lineWidths = new float[4];
-    private string? text;
+    private int textVersion = -1;
     private float size = float.NaN;
     private float wrapWidth = float.NaN;
     private int fontVersion = -1;
 
     public int LineCount { get; private set; }
 
-    /// <summary>Lays out <paramref name="newText"/> at <paramref name="fontSize"/> pixels, wrapping at <paramref name="width"/> (infinite for no wrap).</summary>
+    /// <summary>Lays out the text of <paramref name="label"/> at <paramref name="fontSize"/> pixels, wrapping at <paramref name="width"/> (infinite for no wrap).</summary>
     /// <returns>True when the text changed, so its letters may need baking.</returns>
-    public bool Update(string newText, float fontSize, float width, Font font, int version)
+    public bool Update(Label label, float fontSize, float width, Font font, int version)
     {
-        var textChanged = !ReferenceEquals(newText, text);
+        var textChanged = label.TextVersion != textVersion;
         if (!textChanged && fontSize == size && width == wrapWidth && version == fontVersion)
         {
             return false;
@@ -32,8 +33,8 @@ internal sealed class TextLayout
 
         if (textChanged)
         {
-            Decode(newText);
-            text = newText;
+            Decode(label.Characters);
+            textVersion = label.TextVersion;
         }
 
         size = fontSize;
@@ -51,7 +52,7 @@ internal sealed class TextLayout
 
     public float LineWidth(int index) => lineWidths[index];
 
-    private void Decode(string value)
+    private void Decode(ReadOnlySpan<char> value)
     {
         CodepointCount = 0;
         foreach (var rune in value.EnumerateRunes())

@@ -74,17 +74,17 @@ internal sealed class UiRenderer : IDisposable
 
     private unsafe void DrawLabel(Label label, Rectangle box, float scale, Color color)
     {
-        if (string.IsNullOrEmpty(label.Text))
+        if (label.Characters.IsEmpty)
         {
             return;
         }
 
         var layout = layouts.GetValue(label, newLayout);
         var size = label.FontSize * scale;
-        if (layout.Update(label.Text, size, label.Wrap ? box.Width : float.PositiveInfinity, font.Font, font.Version))
+        if (layout.Update(label, size, label.Wrap ? box.Width : float.PositiveInfinity, font.Font, font.Version))
         {
             font.Cover(layout.Codepoints);
-            layout.Update(label.Text, size, label.Wrap ? box.Width : float.PositiveInfinity, font.Font, font.Version);
+            layout.Update(label, size, label.Wrap ? box.Width : float.PositiveInfinity, font.Font, font.Version);
         }
 
         var (column, row) = Split(label.Alignment);

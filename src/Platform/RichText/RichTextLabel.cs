@@ -13,6 +13,9 @@ public sealed class RichTextLabel : Component
         set => Label.Text = value ?? string.Empty;
     }
 
+    /// <summary>Writes text that changes every frame without making a string of it (see <see cref="Label.SetText"/>).</summary>
+    public void SetText(ReadOnlySpan<char> text) => Label.SetText(text);
+
     /// <summary>Line height in canvas units.</summary>
     public float FontSize
     {

@@ -2,6 +2,7 @@ using Cindervale.Desktop.Tests.Smoke;
 using Cindervale.Desktop.Text;
 using Cindervale.Desktop.Ui;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.UI;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Tests.Window;
@@ -23,7 +24,7 @@ public sealed class TextLayoutTests(RaylibWindowFixture window)
         {
             var layout = new TextLayout();
 
-            layout.Update(text, Size, width, font.Font, font.Version);
+            layout.Update(new Label { Text = text }, Size, width, font.Font, font.Version);
 
             var lines = Enumerable.Range(0, layout.LineCount).Select(i => Decode(layout.Line(i))).ToArray();
             Assert.Equal(expected, lines);
@@ -43,26 +44,38 @@ public sealed class TextLayoutTests(RaylibWindowFixture window)
         {
             var layout = new TextLayout();
 
-            layout.Update(text, Size, float.PositiveInfinity, font.Font, font.Version);
+            layout.Update(new Label { Text = text }, Size, float.PositiveInfinity, font.Font, font.Version);
 
             Assert.Equal(Raylib.MeasureTextEx(font.Font, text, Size, 0f).X, layout.LineWidth(0), 0.5f);
         });
     }
 
     [DisplayTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Update_ReportsANewText_OnlyWhenTheStringChanges(bool sameText)
+    [InlineData("Merhaba", false, false)]
+    [InlineData("Salam", false, true)]
+    [InlineData("Merhaba", true, false)]
+    [InlineData("01:23.456", true, true)]
+    public void Update_ReportsANewText_OnlyWhenTheLabelsTextChanges(string next, bool fromBuffer, bool expectChanged)
     {
         WithFont(font =>
         {
             var layout = new TextLayout();
-            var first = "Merhaba";
-            layout.Update(first, Size, 100f, font.Font, font.Version);
+            var label = new Label();
+            label.SetText("Merhaba");
+            layout.Update(label, Size, 100f, font.Font, font.Version);
 
-            var changed = layout.Update(sameText ? first : "Salam", Size, 200f, font.Font, font.Version);
+            if (fromBuffer)
+            {
+                label.SetText(next.ToCharArray());
+            }
+            else
+            {
+                label.Text = next;
+            }
+            var changed = layout.Update(label, Size, 200f, font.Font, font.Version);
 
-            Assert.Equal(!sameText, changed);
+            Assert.Equal(expectChanged, changed);
+            Assert.Equal(next, Decode(layout.Line(0)));
         });
     }
 

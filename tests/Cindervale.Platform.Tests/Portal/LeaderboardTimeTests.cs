@@ -25,6 +25,17 @@ public class LeaderboardTimeTests
     [InlineData(0, 3, "00:00")]
     [InlineData(-1500, 3, "00:00")]
     [InlineData(int.MinValue, 3, "00:00")]
-    public void Format_WritesMinutesSecondsAndLeadingFractionDigits(int milliseconds, int decimalSize, string expected) =>
+    public void Format_WritesMinutesSecondsAndLeadingFractionDigits(int milliseconds, int decimalSize, string expected)
+    {
         Assert.Equal(expected, LeaderboardTime.Format(milliseconds, decimalSize));
+        var buffer = new char[LeaderboardTime.MaxLength];
+        Assert.True(LeaderboardTime.TryFormat(milliseconds, decimalSize, buffer, out var written));
+        Assert.Equal(expected, new string(buffer, 0, written));
+    }
+
+    [Theory]
+    [InlineData(83_456, 3, 8)]
+    [InlineData(999, 3, 4)]
+    public void TryFormat_RefusesABufferTooShortForTheText(int milliseconds, int decimalSize, int length) =>
+        Assert.False(LeaderboardTime.TryFormat(milliseconds, decimalSize, new char[length], out _));
 }

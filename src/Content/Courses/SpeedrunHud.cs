@@ -1,0 +1,97 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.RichText;
+using Cindervale.Platform.Widgets;
+using Tarnveld;
+
+namespace Cindervale.Content.Courses;
+
+/// <summary>
+/// The speedrun's screen: the timer at the top centre, the Speedrun and Restart buttons at the top right (Restart
+/// only while armed), and their confirmation windows, which start hidden.
+/// </summary>
+public static class SpeedrunHud
+{
+    public const string ZeroTime = "00:00:000";
+
+    private static readonly Vector2 ButtonSize = new(300f, 90f);
+    private static readonly Vector2 WindowSize = new(960f, 480f);
+
+    /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
+    public static void Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner)
+    {
+        var speedrun = Require<Speedrun>(rig);
+        var control = Require<SpeedrunControl>(rig);
+        var changer = Require<ChangerMode>(rig);
+        var view = Require<SpeedrunView>(rig);
+        var timer = UiBuilder.Panel(builder, hud, "Speedrun timer", UiBuilder.Top, new Vector2(0f, -32f), new Vector2(440f, 100f));
+        // Digits only: the timer is the same in every language.
+        view.CurrentTimers.Add(UiBuilder.Text(builder, timer, "Time", ZeroTime, UiBuilder.Center, Vector2.Zero, new Vector2(420f, 90f), 68f));
+        view.Timers.Add(timer);
+
+        var (startWindow, startConfirmation) = Window<SpeedrunSubmitStartWindow>(builder, hud, "Speedrun window", "speedrun", "speedrun_about");
+        var (restartWindow, restartConfirmation) = Window<SpeedrunRestartWindow>(builder, hud, "Speedrun restart window", "speedrun_restart_question", "speedrun_restart_about");
+
+        var confirm = UiBuilder.LocalizedButton(builder, startWindow.GameObject, "Confirm", "speedrun_arm", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
+        var disarmLabel = UiBuilder.LocalizedText(builder, confirm, "Disarm caption", "speedrun_disarm", UiBuilder.Center, Vector2.Zero, new Vector2(500f, 100f), 52f, color: Palette.ButtonText);
+        disarmLabel.Label.RaycastTarget = false;
+        var submit = confirm.AddComponent<SpeedrunSubmitButton>();
+        submit.Speedrun = speedrun;
+        submit.ActivateText = UiBuilder.Caption(confirm).GameObject;
+        submit.DeactivateText = disarmLabel.GameObject;
+        submit.SpeedrunSubmitStartWindow = startConfirmation;
+        submit.LeanWindows.Add(startWindow);
+        submit.LeanWindows.Add(restartWindow);
+        changer.SpeedrunSubmitButtons.Add(submit);
+        CancelButton(builder, startWindow);
+
+        var toggle = UiBuilder.LocalizedButton(builder, hud, "Speedrun button", "speedrun", UiBuilder.TopRight, new Vector2(-32f, -140f), ButtonSize);
+        var activate = toggle.AddComponent<SpeedrunActivateButton>();
+        activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
+        activate.SpeedrunSubmitButton = submit;
+
+        var restartConfirm = UiBuilder.LocalizedButton(builder, restartWindow.GameObject, "Confirm", "speedrun_restart", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
+        var restart = restartConfirm.AddComponent<SpeedrunRestartButton>();
+        restart.LeanButton = restartConfirm.GetComponent<KitButton>();
+        restart.LeanHover = restartConfirm.GetComponent<HoverRelay>();
+        restart.SpeedrunControl = control;
+        restart.PlayerRespawner = respawner;
+        restart.ChangerMode = changer;
+        restart.SpeedrunRestartWindow = restartConfirmation;
+        control.SpeedrunRestartButton = restart;
+        CancelButton(builder, restartWindow);
+
+        var restartButton = UiBuilder.LocalizedButton(builder, hud, "Restart button", "speedrun_restart", UiBuilder.TopRight, new Vector2(-352f, -140f), ButtonSize);
+        restartButton.GetComponent<KitButton>()!.OnClick += restart.Click;
+        var shown = rig.AddComponent<ShownWhileArmed>();
+        shown.Speedrun = speedrun;
+        shown.SubmitButton = submit;
+        shown.Target = restartButton;
+    }
+
+    /// <summary>A centred confirmation window, hidden until turned on, with its title and a wrapped explanation.</summary>
+    private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)
+        where TWindow : LeanWindowHolder, new()
+    {
+        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize);
+        var window = panel.AddComponent<ToggledWindow>();
+        var confirmation = panel.AddComponent<TWindow>();
+        UiBuilder.LocalizedText(builder, panel, "Title", titleKey, UiBuilder.Top, new Vector2(0f, -30f), new Vector2(900f, 80f), 60f);
+        var about = UiBuilder.LocalizedText(builder, panel, "About", aboutKey, UiBuilder.Top, new Vector2(0f, -130f), new Vector2(860f, 190f), 38f);
+        about.Label.Wrap = true;
+        return (window, confirmation);
+    }
+
+    private static void CancelButton(SceneBuilder builder, ToggledWindow window)
+    {
+        var cancel = UiBuilder.LocalizedButton(builder, window.GameObject, "Cancel", "speedrun_cancel", UiBuilder.Bottom, new Vector2(300f, 40f), new Vector2(300f, 100f));
+        cancel.GetComponent<KitButton>()!.OnClick += window.TurnOff;
+    }
+
+    private static T Require<T>(GameObject rig)
+        where T : Component =>
+        rig.GetComponent<T>() ?? throw new InvalidOperationException($"The speedrun HUD needs a {typeof(T).Name} on '{rig.Name}'; build it with SpeedrunRig.");
+}

@@ -1,0 +1,6 @@
+namespace Tarnveld;
+
+public interface ICondition
+{
+    bool IsConditionTruly();
+}

@@ -1,0 +1,6 @@
+namespace Tarnveld;
+
+public class ReturnerTruth : ICondition
+{
+    public bool IsConditionTruly() => true;
+}

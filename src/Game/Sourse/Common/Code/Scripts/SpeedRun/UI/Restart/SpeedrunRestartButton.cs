@@ -1,0 +1,58 @@
+using Tarnveld.Common;
+
+namespace Tarnveld;
+
+/// <summary>
+/// The confirm button of the restart window: calls off the run under way, resets the speedrun start level
+/// and puts the player back at the start, so the next exit from the start zone times a fresh run.
+/// </summary>
+public class SpeedrunRestartButton : Button
+{
+    private PlayerRespawner? _playerRespawner;
+    private ChangerMode? _changerMode;
+    private SpeedrunRestartWindow? _speedrunRestartWindow;
+
+    /// <summary>Set in the scene.</summary>
+    public SpeedrunControl? SpeedrunControl { get; set; }
+
+    /// <summary>Set in the scene, or found by scene search on creation.</summary>
+    public PlayerRespawner? PlayerRespawner
+    {
+        get => _playerRespawner;
+        set => _playerRespawner = value;
+    }
+
+    /// <summary>Set in the scene, or found by scene search on creation.</summary>
+    public ChangerMode? ChangerMode
+    {
+        get => _changerMode;
+        set => _changerMode = value;
+    }
+
+    /// <summary>Set in the scene: the window this button confirms.</summary>
+    public SpeedrunRestartWindow? SpeedrunRestartWindow
+    {
+        get => _speedrunRestartWindow;
+        set => _speedrunRestartWindow = value;
+    }
+
+    /// <summary>Opens the restart window.</summary>
+    public void Click() => SceneValue.Require(_speedrunRestartWindow, this, nameof(SpeedrunRestartWindow)).TurnOn();
+
+    protected override void OnClick()
+    {
+        Log.Info("RESPAWN!!ffa");
+        SceneValue.Require(_changerMode, this, nameof(ChangerMode)).Reset();
+        // Before the respawn, so the respawn already finds the run waiting at the start.
+        SpeedrunControl?.RestartRun();
+        SceneValue.Require(_playerRespawner, this, nameof(PlayerRespawner)).Respawn();
+        SceneValue.Require(_speedrunRestartWindow, this, nameof(SpeedrunRestartWindow)).TurnOff();
+    }
+
+    // Replaces the base's creation step: the kit button and hover relay come from the scene.
+    protected override void Awake()
+    {
+        Utility.FindComponent(ref _playerRespawner);
+        Utility.FindComponent(ref _changerMode);
+    }
+}
