@@ -21,11 +21,12 @@ public static class CourseScene
     /// <summary>Where every course begins: the top of the start platform's far edge, where the first piece of the layout starts.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);
 
-    public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, bool withFallWindow = false)
+    /// <param name="skullDeaths">All deaths on the course from which the character wears the skull.</param>
+    public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow = false)
         where TInstaller : MonoInstaller, new() =>
-        new(name, "Sourse/Cindervale/Level/Scenes1/" + name, builder => Build<TInstaller>(builder, layout, withFallWindow));
+        new(name, "Sourse/Cindervale/Level/Scenes1/" + name, builder => Build<TInstaller>(builder, layout, skullDeaths, withFallWindow));
 
-    private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, bool withFallWindow)
+    private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow)
         where TInstaller : MonoInstaller, new()
     {
         SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
@@ -50,6 +51,7 @@ public static class CourseScene
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
+        CharacterAccessoriesBuilder.Build(builder, player.Body, skullDeaths);
         layoutBuilder.ConnectGravityZones(player.Gravity);
         var facing = player.CameraRig.AddComponent<FaceCourseOnSpawn>();
         facing.Camera = player.CameraRig.GetComponent<Tarnveld.CameraController>();
@@ -65,10 +67,11 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+        var respawnButton = RespawnHud.Build(builder, hud);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {
-            windows.Add(builder.CreateObject("Fall window", hud.Transform).AddComponent<FallWindow>());
+            windows.Add(FallHud.Build(builder, hud, respawnButton, player.Body));
         }
         SceneScaffold.Windows(builder, windows.ToArray());
         SceneScaffold.Composition<TInstaller>(builder);

@@ -22,7 +22,10 @@ public static class TowerCourse
 
     public const int Turns = 5;
 
-    public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, withFallWindow: true);
+    /// <summary>All deaths on the tower from which the character wears the skull.</summary>
+    public const int SkullDeaths = 20;
+
+    public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, SkullDeaths, withFallWindow: true);
 
     public static void Lay(CourseBuilder c)
     {
@@ -58,7 +61,8 @@ public static class TowerCourse
         for (var i = 1; i < c.Checkpoints.Count; i++)
         {
             var pad = c.Checkpoints[i].Transform.Position;
-            c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, 3f, 0f), new Vector3(3.6f, 3f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f);
+            var tube = c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, 3f, 0f), new Vector3(3.6f, 3f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f);
+            TowerTubes.Link(tube.GameObject, c.Checkpoints[i]);
         }
     }
 }
