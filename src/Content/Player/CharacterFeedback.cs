@@ -16,6 +16,12 @@ public static class CharacterFeedback
     /// <summary>Metres run between two steps: about three steps a second at the walker's speed.</summary>
     public const float StrideMetres = 2.2f;
 
+    /// <summary>
+    /// Downward speed (m/s) from which a landing thumps: every jump lands faster (10.6 m/s from a tap), while the
+    /// 1.1 m settle from a spawn point (7.8 m/s) and steps down stairs stay quiet.
+    /// </summary>
+    public const float LandSpeed = 9f;
+
     public const float FootstepVolume = 0.35f;
 
     public const float JumpVolume = 0.4f;
@@ -27,6 +33,7 @@ public static class CharacterFeedback
     {
         var audio = body.AddComponent<AudioControl>();
         audio.footstepDistance = StrideMetres;
+        audio.landVelocityThreshold = LandSpeed;
         audio.FootstepFeedbacks.Add(Sound(body, SoundBank.Footstep, FootstepVolume));
         audio.JumpFeedbacks.Add(Sound(body, SoundBank.Jump, JumpVolume));
         audio.LandFeedbacks.Add(Sound(body, SoundBank.Land, LandVolume));

@@ -57,7 +57,7 @@ public sealed class AudioControl : Component
 
     protected override void Update()
     {
-        var velocity = ControllerMotion.Velocity(_controller!);
+        var velocity = _controller!.GetVelocity();
         var up = _thisTransform!.Up;
         var speed = (velocity - (up * Vector3.Dot(velocity, up))).Length();
         if (useAnimationBasedFootsteps && IsAlive(_animator))

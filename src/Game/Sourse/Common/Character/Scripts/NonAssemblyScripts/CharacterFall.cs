@@ -64,7 +64,7 @@ public sealed class CharacterFall : Component
     protected override void Update()
     {
         var forward = Vector3.Normalize(_thisTransform!.Forward);
-        var velocity = ControllerMotion.Velocity(_controller!);
+        var velocity = _controller!.GetVelocity();
         velocity -= forward * Vector3.Dot(velocity, forward);
         Apply(MathF.Abs(velocity.Y));
     }
