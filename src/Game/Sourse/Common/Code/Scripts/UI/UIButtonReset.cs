@@ -140,7 +140,8 @@ public sealed class UIButtonReset : Component
         _slider.GameObject.SetActive(isShow);
     }
 
-    private void OnAxisValueChangedEvent(float value)
+    // Internal for the checks of the 0.99 edge, which a ramping button cannot hit exactly.
+    internal void OnAxisValueChangedEvent(float value)
     {
         SetSlider(value);
         WaitRespawn(value);
