@@ -63,11 +63,11 @@ public static class CharacterFeedback
         streaks.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         var particles = streaks.AddComponent<ParticleSystem>();
         particles.Capacity = 64;
-        particles.Rate = 70f;
-        particles.Lifetime = 0.35f;
-        particles.Speed = 0.6f;
-        particles.Size = 0.07f;
-        particles.Color = new Color(1f, 1f, 1f, 0.7f);
+        particles.Rate = 90f;
+        particles.Lifetime = 0.5f;
+        particles.Speed = 2f;
+        particles.Size = 0.14f;
+        particles.Color = new Color(1f, 1f, 1f, 0.75f);
         particles.Play();
         streaks.SetActive(false);
         return particles;
