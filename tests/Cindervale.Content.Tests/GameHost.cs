@@ -1,6 +1,7 @@
 using Cindervale.Content.Bot;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 
 namespace Cindervale.Content.Tests;
@@ -50,6 +51,17 @@ public sealed class GameHost : IDisposable
             Host.Loop.RunFrame();
         }
         return bot;
+    }
+
+    /// <summary>A mouse click in the middle of a UI element, pressed and released on two frames as the desktop host reports one.</summary>
+    public void Click(GameObject element)
+    {
+        Host.Input.MoveMouse(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Host.RunFrames(1);
+        Host.Input.PressMouse(0);
+        Host.RunFrames(1);
+        Host.Input.ReleaseMouse(0);
+        Host.RunFrames(1);
     }
 
     public void Dispose() => Host.Dispose();

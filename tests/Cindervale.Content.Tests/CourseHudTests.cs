@@ -7,8 +7,24 @@ using Tarnveld.Sourse.Common.Character.Scripts;
 
 namespace Cindervale.Content.Tests;
 
-public class TowerTubeTests
+public class CourseHudTests
 {
+    [Theory]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void EveryCourse_HasTheRespawnButton_WhichRespawnsAndShowsTheDeathCount(string scene)
+    {
+        using var game = new GameHost();
+        game.Load(scene);
+        var button = game.World.FindFirst<UIButtonReset>()!;
+        Assert.Equal("0", button.CounterDeath!.Text);
+        var respawns = 0;
+        game.World.FindFirst<PlayerRespawner>()!.OnRespawn += () => respawns++;
+        game.Click(button.GameObject);
+        Assert.Equal((1, "1"), (respawns, button.CounterDeath.Text));
+        Assert.Empty(game.Problems());
+    }
+
     [Fact]
     public void ClimbingTheTower_EntersEveryTubeInRisingOrder_AndNeverShowsTheFallButton()
     {
@@ -44,7 +60,7 @@ public class TowerTubeTests
         Assert.True(window.On);
 
         var deaths = DeathCounter.Instance!.GetCurrentDeathCount();
-        Click(game, window.GameObject);
+        game.Click(window.GameObject);
         Assert.Equal(deaths + 1, DeathCounter.Instance.GetCurrentDeathCount());
         Assert.True(Vector3.Distance(Pad(collector, 5), body.Position) < 3f, $"the player came back at {body.Position}");
         Assert.Empty(game.Problems());
@@ -54,15 +70,4 @@ public class TowerTubeTests
 
     private static ToggledWindow FallButtonWindow(GameHost game) =>
         game.World.FindFirst<FallWindow>()!.FallButton!.LeanWindow!;
-
-    /// <summary>A mouse click in the middle of <paramref name="button"/>, as the desktop host reports one.</summary>
-    internal static void Click(GameHost game, Engine.Core.GameObject button)
-    {
-        game.Host.Input.MoveMouse(button.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-        game.Host.RunFrames(1);
-        game.Host.Input.PressMouse(0);
-        game.Host.RunFrames(1);
-        game.Host.Input.ReleaseMouse(0);
-        game.Host.RunFrames(1);
-    }
 }
