@@ -68,5 +68,16 @@ public sealed class GameHost : IDisposable
         return bot;
     }
 
+    /// <summary>A mouse click in the middle of a UI element, pressed and released on two frames as the desktop host reports one.</summary>
+    public void Click(GameObject element)
+    {
+        Host.Input.MoveMouse(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Host.RunFrames(1);
+        Host.Input.PressMouse(0);
+        Host.RunFrames(1);
+        Host.Input.ReleaseMouse(0);
+        Host.RunFrames(1);
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -4,7 +4,8 @@ namespace Cindervale.Content.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised once on first use: short enveloped tones for checkpoints, deaths,
-/// respawns, party balls and the finish, and a soft looping pad for the courses.
+/// respawns, party balls and the finish, the character's steps, jumps and landings, a looping fall wind,
+/// and a soft looping pad for the courses.
 /// </summary>
 public static class SoundBank
 {
@@ -15,6 +16,10 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> s_pop = new(() => Sweep("Pop", 0.12f, 900f, 400f, 0.35f, buzz: false));
     private static readonly Lazy<AudioClip> s_zone = new(() => Notes("Zone", 0.09f, 0.3f, 784f, 1175f));
     private static readonly Lazy<AudioClip> s_ambience = new(BuildAmbience);
+    private static readonly Lazy<AudioClip> s_footstep = new(() => Thud("Footstep", 0.07f, 0.35f, 180f, 0.25f));
+    private static readonly Lazy<AudioClip> s_jump = new(() => Sweep("Jump", 0.14f, 260f, 620f, 0.22f, buzz: false));
+    private static readonly Lazy<AudioClip> s_land = new(() => Thud("Land", 0.2f, 0.5f, 110f, 0.6f));
+    private static readonly Lazy<AudioClip> s_wind = new(BuildWind);
 
     public static AudioClip Checkpoint => s_checkpoint.Value;
 
@@ -27,6 +32,17 @@ public static class SoundBank
     public static AudioClip Pop => s_pop.Value;
 
     public static AudioClip Zone => s_zone.Value;
+
+    /// <summary>A soft scuff of a shoe on stone.</summary>
+    public static AudioClip Footstep => s_footstep.Value;
+
+    public static AudioClip Jump => s_jump.Value;
+
+    /// <summary>A heavier thump for landing from a fall.</summary>
+    public static AudioClip Land => s_land.Value;
+
+    /// <summary>Three seconds of rushing air that loop without a seam; silent until a fall turns it up.</summary>
+    public static AudioClip Wind => s_wind.Value;
 
     /// <summary>An eight-second pad that loops without a seam.</summary>
     public static AudioClip Ambience => s_ambience.Value;
@@ -87,6 +103,52 @@ public static class SoundBank
             samples[i] = 0.05f * swell * value;
         }
         return new AudioClip("Ambience", samples);
+    }
+
+    // Low-passed noise over a falling low tone: the more body, the heavier the impact.
+    private static AudioClip Thud(string name, float seconds, float volume, float tone, float body)
+    {
+        var samples = new float[(int)(seconds * AudioClip.Frequency)];
+        var noise = new Random(name.Length);
+        var filtered = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / AudioClip.Frequency;
+            var progress = (float)i / samples.Length;
+            filtered += 0.18f * (((float)noise.NextDouble() * 2f) - 1f - filtered);
+            var thump = MathF.Sin(2f * MathF.PI * tone * (1f - (0.4f * progress)) * t);
+            var envelope = MathF.Min(1f, i / 60f) * MathF.Exp(-progress * 6f);
+            samples[i] = volume * envelope * (((1f - body) * filtered * 3f) + (body * thump));
+        }
+        return new AudioClip(name, Clamp(samples));
+    }
+
+    private static AudioClip BuildWind()
+    {
+        const float seconds = 3f;
+        var length = (int)(seconds * AudioClip.Frequency);
+        var fade = AudioClip.Frequency / 2;
+        // Noise made half a second longer; its tail is faded into its head, so the loop has no seam.
+        var raw = new float[length + fade];
+        var noise = new Random(7);
+        var low = 0f;
+        var lower = 0f;
+        for (var i = 0; i < raw.Length; i++)
+        {
+            low += 0.06f * (((float)noise.NextDouble() * 2f) - 1f - low);
+            lower += 0.06f * (low - lower);
+            var t = (float)i / AudioClip.Frequency;
+            var gust = 0.75f + (0.25f * MathF.Sin(2f * MathF.PI * t / seconds * 2f));
+            raw[i] = 2.5f * lower * gust;
+        }
+        var samples = new float[length];
+        Array.Copy(raw, samples, length);
+        for (var i = 0; i < fade; i++)
+        {
+            var mix = (float)i / fade;
+            samples[i] = (raw[i] * mix) + (raw[length + i] * (1f - mix));
+        }
+        return new AudioClip("Wind", Clamp(samples));
     }
 
     private static float[] Clamp(float[] samples)

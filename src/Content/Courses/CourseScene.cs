@@ -22,11 +22,12 @@ public static class CourseScene
     /// <summary>Where every course begins: the top of the start platform's far edge, where the first piece of the layout starts.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);
 
-    public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, bool withFallWindow = false)
+    /// <param name="skullDeaths">All deaths on the course from which the character wears the skull.</param>
+    public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow = false)
         where TInstaller : MonoInstaller, new() =>
-        new(name, "Sourse/Cindervale/Level/Scenes1/" + name, builder => Build<TInstaller>(builder, layout, withFallWindow));
+        new(name, "Sourse/Cindervale/Level/Scenes1/" + name, builder => Build<TInstaller>(builder, layout, skullDeaths, withFallWindow));
 
-    private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, bool withFallWindow)
+    private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow)
         where TInstaller : MonoInstaller, new()
     {
         AdsRig.Build(builder);
@@ -52,6 +53,7 @@ public static class CourseScene
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
 
         var player = PlayerRig.Build(builder, systems.Spawn, start.Transform.Position);
+        CharacterAccessoriesBuilder.Build(builder, player.Body, skullDeaths);
         layoutBuilder.ConnectGravityZones(player.Gravity);
         var facing = player.CameraRig.AddComponent<FaceCourseOnSpawn>();
         facing.Camera = player.CameraRig.GetComponent<Tarnveld.CameraController>();
@@ -69,10 +71,11 @@ public static class CourseScene
         var hud = CourseHud.Build(builder);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
         SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
+        var respawnButton = RespawnHud.Build(builder, hud);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {
-            windows.Add(builder.CreateObject("Fall window", hud.Transform).AddComponent<FallWindow>());
+            windows.Add(FallHud.Build(builder, hud, respawnButton, player.Body));
         }
         SceneScaffold.Windows(builder, windows.ToArray());
         SceneScaffold.Composition<TInstaller>(builder);

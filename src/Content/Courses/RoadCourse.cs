@@ -13,7 +13,10 @@ public static class RoadCourse
 {
     public const string SceneName = "Level_01_brix";
 
-    public static SceneDefinition Create() => CourseScene.Create<RoadInstaller>(SceneName, Lay);
+    /// <summary>All deaths on the road from which the character wears the skull.</summary>
+    public const int SkullDeaths = 30;
+
+    public static SceneDefinition Create() => CourseScene.Create<RoadInstaller>(SceneName, Lay, SkullDeaths);
 
     public static void Lay(CourseBuilder c)
     {

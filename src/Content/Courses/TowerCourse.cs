@@ -25,7 +25,13 @@ public static class TowerCourse
     /// <summary>How far the glass tube under a checkpoint reaches down (m).</summary>
     public const float TubeDepth = 2.4f;
 
-    public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, withFallWindow: true);
+    /// <summary>How far a tube's fall volume reaches down (m): to the walking space of the turn below.</summary>
+    public const float TubeFallDepth = 6f;
+
+    /// <summary>All deaths on the tower from which the character wears the skull.</summary>
+    public const int SkullDeaths = 20;
+
+    public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, SkullDeaths, withFallWindow: true);
 
     public static void Lay(CourseBuilder c)
     {
@@ -62,8 +68,9 @@ public static class TowerCourse
         {
             var pad = c.Checkpoints[i].Transform.Position;
             // Shallow, so it stays clear of the turn below it (the start sits under the second one), and hidden while the camera passes through.
-            c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, TubeDepth / 2f, 0f), new Vector3(3.6f, TubeDepth / 2f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f)
-                .GameObject.AddComponent<GlassNearCamera>();
+            var tube = c.Decorate($"Tube {i + 1}", PrimitiveMesh.Cylinder, pad - new Vector3(0f, TubeDepth / 2f, 0f), new Vector3(3.6f, TubeDepth / 2f, 3.6f), Palette.Checkpoint, Palette.CheckpointGlow, opacity: 0.22f);
+            tube.GameObject.AddComponent<GlassNearCamera>();
+            TowerTubes.Link(tube.GameObject, c.Checkpoints[i], TubeFallDepth);
         }
     }
 }

@@ -116,6 +116,7 @@ public static class PlayerRig
         };
 
         var controls = PlayerControlsBuilder.Build(builder, player, rig);
+        CharacterFeedback.Build(builder, player);
         return new PlayerParts(player, rig, respawner, gravity, controls);
     }
 

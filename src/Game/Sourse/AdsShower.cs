@@ -45,8 +45,7 @@ public class AdsShower : Component
     public void ShowWithDelay()
     {
         RequestReceived?.Invoke(AdRequest.WithDelay);
-        Log.Info("Show with delay");
-        StartRoutine(DecideAfterAMoment());
+        ScheduleCountdown();
     }
 
     /// <summary>The same request behind the button's own cooldown.</summary>
@@ -57,7 +56,7 @@ public class AdsShower : Component
         {
             return;
         }
-        ShowWithDelay();
+        ScheduleCountdown();
         StartRoutine(Cooldown(static (ads, open) => ads._forceCanShow = open, _delay));
     }
 
@@ -106,6 +105,12 @@ public class AdsShower : Component
         AnalyticsServiceA.LogEvent("ad_any");
         AnalyticsServiceB.Instance.ReportEvent("ad_any");
         AnalyticsServiceB.Instance.ReportEvent("ad_impression");
+    }
+
+    private void ScheduleCountdown()
+    {
+        Log.Info("Show with delay");
+        StartRoutine(DecideAfterAMoment());
     }
 
     /// <summary>

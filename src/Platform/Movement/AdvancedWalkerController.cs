@@ -9,7 +9,8 @@ namespace Cindervale.Platform.Movement;
 /// air control, sliding on slopes steeper than <see cref="slopeLimit"/>), starts jumps, and gives the mover
 /// movement velocity (<see cref="CalculateMovementVelocity"/>, on the ground) plus momentum. The jump key is read
 /// every frame; a press is kept for <see cref="jumpBufferTime"/> before landing, and walking off an edge still allows
-/// a jump for <see cref="groundedGraceTime"/>. Needs a <see cref="Mover"/> on the same object.
+/// a jump for <see cref="groundedGraceTime"/>. Switched off, it reports no velocity and comes back at rest.
+/// Needs a <see cref="Mover"/> on the same object.
 /// </summary>
 public class AdvancedWalkerController : Controller
 {
@@ -124,6 +125,15 @@ public class AdvancedWalkerController : Controller
         mover = GetComponent<Mover>() ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' needs a Mover on the same object; add the Mover first.");
         characterInput ??= GetComponent<CharacterInput>();
         Setup();
+    }
+
+    // Switched off (the character died, or climbs), the walker lets go of its motion: it comes back at rest,
+    // so no speed from before (a fall into the lava) carries into a landing where it comes back.
+    protected override void OnDisable()
+    {
+        _momentum = Vector3.Zero;
+        _savedVelocity = Vector3.Zero;
+        _savedMovementVelocity = Vector3.Zero;
     }
 
     protected override void Update()

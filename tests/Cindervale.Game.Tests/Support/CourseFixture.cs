@@ -17,9 +17,14 @@ public sealed class CourseFixture : IDisposable
 {
     public const float Spacing = 10f;
 
-    public CourseFixture(string sceneName = "Level_01_brix", int checkpointCount = 3, Action<SceneBuilder, CourseFixture>? extra = null, string? dataFolder = null)
+    /// <param name="expectErrors">Fragments of the error lines the run is expected to log, declared before the scene starts.</param>
+    public CourseFixture(string sceneName = "Level_01_brix", int checkpointCount = 3, Action<SceneBuilder, CourseFixture>? extra = null, string? dataFolder = null, params string[] expectErrors)
     {
         Host = new HeadlessHost(frameSeconds: 0.02, dataFolder: dataFolder);
+        foreach (var fragment in expectErrors)
+        {
+            Host.ExpectError(fragment);
+        }
         SceneName = sceneName;
         World.Scenes.Register(new SceneDefinition(sceneName, "Courses/" + sceneName, builder =>
         {

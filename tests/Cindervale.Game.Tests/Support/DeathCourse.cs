@@ -12,6 +12,7 @@ using Sourse.Common.WindowUI.Death;
 using Sourse.Common.WindowUI.Language;
 using Sourse.Common.WindowUI.Localization;
 using Tarnveld;
+using Tarnveld.Fall;
 using Tarnveld.Level.Loader;
 using Tarnveld.Level.Model;
 using Tarnveld.Sourse;
@@ -22,6 +23,8 @@ namespace Cindervale.Game.Tests.Support;
 /// The course fixture composed as a road course: its real composition root with the death router, the
 /// respawner on the player, the death counter, the play-mode respawn, and two kill zones that overlap in
 /// the middle. Deaths, respawns, count updates and ad requests are recorded from the scene's start.
+/// As the tower (<c>tower</c>) it is composed with the tower's root and lists a <see cref="FallWindow"/> whose
+/// references the test sets in <c>extra</c>.
 /// </summary>
 public sealed class DeathCourse : IDisposable
 {
@@ -30,24 +33,28 @@ public sealed class DeathCourse : IDisposable
     public static readonly Vector3 InZoneB = new(4.5f, 0f, 30f);
     public static readonly Vector3 InBothZones = new(1.5f, 0f, 30f);
 
-    public DeathCourse(bool withAds = false, string? dataFolder = null, Action<SceneBuilder, DeathCourse>? extra = null)
+    public DeathCourse(bool withAds = false, string? dataFolder = null, Action<SceneBuilder, DeathCourse>? extra = null, bool tower = false, int checkpointCount = 3, params string[] expectErrors)
     {
-        Course = new CourseFixture(extra: (b, c) => Build(b, c, withAds, extra), dataFolder: dataFolder);
+        Course = new CourseFixture(sceneName: tower ? "Scorchspire_brix" : "Level_01_brix", checkpointCount: checkpointCount, extra: (b, c) => Build(b, c, withAds, tower, extra), dataFolder: dataFolder, expectErrors: expectErrors);
     }
 
-    public CourseFixture Course { get; }
+    /// <summary>The course under the death wiring; already set while <c>extra</c> builds.</summary>
+    public CourseFixture Course { get; private set; }
 
     public HeadlessHost Host => Course.Host;
 
     public World World => Course.World;
 
-    public RoadInstaller Installer { get; private set; } = null!;
+    public UiMenuInstaller Installer { get; private set; } = null!;
 
     public PlayerRespawner Respawner { get; private set; } = null!;
 
     public DeathCounter Counter { get; private set; } = null!;
 
     public DeathWindow Window { get; private set; } = null!;
+
+    /// <summary>The tower's fall window; null on the road.</summary>
+    public FallWindow? FallWindow { get; private set; }
 
     public DeathTrigger ZoneA { get; private set; } = null!;
 
@@ -79,6 +86,17 @@ public sealed class DeathCourse : IDisposable
 
     public void Dispose() => Course.Dispose();
 
+    private Window[] Windows(SceneBuilder builder, Transform parent)
+    {
+        Window = builder.CreateObject("death window", parent).AddComponent<DeathWindow>();
+        var windows = new List<Window> { Window };
+        if (FallWindow is not null)
+        {
+            windows.Add(FallWindow);
+        }
+        return windows.ToArray();
+    }
+
     private static DeathTrigger Zone(SceneBuilder b, string name, Vector3 position)
     {
         var zone = b.CreateObject(name);
@@ -87,7 +105,7 @@ public sealed class DeathCourse : IDisposable
         return zone.AddComponent<DeathTrigger>();
     }
 
-    private void Build(SceneBuilder b, CourseFixture course, bool withAds, Action<SceneBuilder, DeathCourse>? extra)
+    private void Build(SceneBuilder b, CourseFixture course, bool withAds, bool tower, Action<SceneBuilder, DeathCourse>? extra)
     {
         // The scheduler exists before the counter is enabled, as when it was kept from an earlier scene.
         if (withAds)
@@ -96,11 +114,14 @@ public sealed class DeathCourse : IDisposable
             ads.AddComponent<AdsShowerView>();
             ads.AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
         }
-        Installer = new CompositionScene().Compose<RoadInstaller>(b, (builder, parent) => new Window[]
+        if (tower)
         {
-            Window = builder.CreateObject("death window", parent).AddComponent<DeathWindow>(),
-        });
+            FallWindow = b.CreateObject("Fall window").AddComponent<FallWindow>();
+        }
+        var composition = new CompositionScene();
+        Installer = tower ? composition.Compose<ScorchspireInstaller>(b, Windows) : composition.Compose<RoadInstaller>(b, Windows);
 
+        Course = course;
         var feedbacks = b.CreateObject("Feedbacks");
         Player = course.Player;
         var player = Player.GameObject;

@@ -9,6 +9,28 @@ public class WalkerTests
 
     private static float Horizontal(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
+    [Fact]
+    public void WalkerSwitchedOffMidFall_ReportsNoVelocity_AndComesBackWithoutALanding()
+    {
+        _world.Floor();
+        var walker = _world.Walker(new Vector3(0f, 8f, 0f));
+        var lands = new List<Vector3>();
+        walker.Controller.OnLand += lands.Add;
+        _world.Seconds(0.5f);
+        Assert.True(walker.Controller.GetVelocity().Y < -10f);
+
+        walker.Controller.Enabled = false;
+        walker.Body.IsKinematic = true;
+        Assert.Equal(Vector3.Zero, walker.Controller.GetVelocity());
+        walker.Body.Position = Vector3.Zero;
+        walker.Body.IsKinematic = false;
+        walker.Controller.Enabled = true;
+        _world.Seconds(0.3f);
+
+        Assert.Equal(ControllerState.Grounded, walker.Controller.CurrentControllerState);
+        Assert.All(lands, v => Assert.True(v.Y > -1f, $"landed with {v}"));
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f, 1f)]
     [InlineData(1f, 0f, 1f, 0f)]

@@ -11,6 +11,8 @@ using Sourse.Common.WindowUI.Death;
 using Sourse.Common.WindowUI.Language;
 using Sourse.Common.WindowUI.Localization;
 using Tarnveld;
+using Tarnveld.Fall;
+using Tarnveld.Sourse.Common.Character.Scripts;
 using Tarnveld.LevelSelect;
 using Tarnveld.Model;
 using Tarnveld.UI.Hub;
@@ -97,7 +99,7 @@ public sealed class CompositionScene
         return installer;
     }
 
-    /// <summary>The windows the death and hub routers start on, with what each needs in the scene.</summary>
+    /// <summary>The windows the death, fall and hub routers start on, with what each needs in the scene.</summary>
     public static Window[] RouterWindows(SceneBuilder b, Transform parent)
     {
         b.CreateObject("death counter", parent).AddComponent<DeathCounter>();
@@ -107,7 +109,14 @@ public sealed class CompositionScene
         var hub = b.CreateObject("hub", parent).AddComponent<HubWindow>();
         hub.ScorchspireDoor = b.CreateObject("door", parent);
         hub.LevelSelectOnDelayedTrigger = b.CreateObject("door zone", parent).AddComponent<LevelSelectOnDelayedTrigger>();
-        return new Window[] { b.CreateObject("death", parent).AddComponent<DeathWindow>(), hub };
+        var fallButton = b.CreateObject("fall button", parent);
+        var button = fallButton.AddComponent<FallButton>();
+        button.LeanButton = fallButton.AddComponent<KitButton>();
+        button.LeanWindow = fallButton.AddComponent<ToggledWindow>();
+        var fall = b.CreateObject("fall", parent).AddComponent<FallWindow>();
+        fall.FallButton = button;
+        fall.CharacterTubeTrigger = b.CreateObject("tube trigger", parent).AddComponent<CharacterTubeTrigger>();
+        return new Window[] { b.CreateObject("death", parent).AddComponent<DeathWindow>(), hub, fall };
     }
 
     public static DiContainer ContainerOf(HeadlessHost host) => host.World.FindFirst<SceneContext>()!.Container;

@@ -13,6 +13,9 @@ public sealed class WindowsFacadeTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
+    // The fall windows here stand for any window type and have no button of their own.
+    public WindowsFacadeTests() => _host.ExpectError("has no FallButton");
+
     public void Dispose() => _host.Dispose();
 
     private IWindowsFacade Registry(string kind, params Window[] windows)

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Widgets;
+using Tarnveld;
+using Tarnveld.Fall;
+using Tarnveld.Sourse.Common.Character.Scripts;
+
+namespace Cindervale.Content.Courses;
+
+/// <summary>
+/// The tower's fall button, left of the respawn button, hidden until the player drops into a lower tube;
+/// its window, and the tube trigger on the player's body.
+/// </summary>
+public static class FallHud
+{
+    public const string CaptionKey = "fall_button";
+
+    public static readonly Vector2 Size = new(420f, 170f);
+
+    public static FallWindow Build(SceneBuilder builder, GameObject hud, UIButtonReset respawnButton, GameObject body)
+    {
+        var position = RespawnHud.Position - new Vector2(RespawnHud.Size.X + 24f, 0f);
+        var button = UiBuilder.LocalizedButton(builder, hud, "Fall button", CaptionKey, UiBuilder.BottomRight, position, Size, 44f);
+        var fallButton = button.AddComponent<FallButton>();
+        fallButton.LeanButton = button.GetComponent<KitButton>();
+        fallButton.LeanWindow = button.AddComponent<ToggledWindow>();
+
+        var window = builder.CreateObject("Fall window", hud.Transform).AddComponent<FallWindow>();
+        window.UiButtonReset = respawnButton;
+        window.FallButton = fallButton;
+        window.CharacterTubeTrigger = body.AddComponent<CharacterTubeTrigger>();
+        return window;
+    }
+}
