@@ -2,6 +2,7 @@ using Cindervale.Content.Bot;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Platform.Portal;
+using Tarnveld.Portal;
 
 namespace Cindervale.Content.Tests;
 
@@ -13,7 +14,7 @@ public sealed class GameHost : IDisposable
     public GameHost()
     {
         Host = new HeadlessHost(FrameSeconds);
-        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
+        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop, CreateSaves = static () => new PortalSaves() });
         GameScenes.Register(Host.World.Scenes);
     }
 

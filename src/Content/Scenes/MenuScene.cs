@@ -38,6 +38,7 @@ public static class MenuScene
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
 
+        SettingsWindow.Build(builder, canvas, SettingsScene.Menu);
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
