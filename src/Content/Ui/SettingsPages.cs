@@ -15,8 +15,8 @@ public static class SettingsPages
 {
     private const float RowHeight = 100f;
     private const float LabelX = 60f;
-    private const float ControlX = 540f;
-    private static readonly Vector2 s_sliderSize = new(600f, 36f);
+    private const float ControlX = 580f;
+    private static readonly Vector2 s_sliderSize = new(560f, 36f);
 
     // Mouse turn per pixel on a desktop with a portal; where no portal answers the value scales the touchpad instead.
     private const float DesktopMinimum = 0.002f;

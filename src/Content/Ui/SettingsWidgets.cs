@@ -11,7 +11,7 @@ namespace Cindervale.Content.Ui;
 /// <summary>The settings window's controls: a row label with a draggable slider, a tick box and a dropdown, on the reference canvas.</summary>
 public static class SettingsWidgets
 {
-    public const float RowLabelWidth = 440f;
+    public const float RowLabelWidth = 500f;
     public const float LabelFontSize = 38f;
 
     private static readonly Color s_track = new(0.1f, 0.1f, 0.14f, 0.9f);

@@ -101,7 +101,7 @@ public static class SettingsWindow
         for (var i = 0; i < keys.Count; i++)
         {
             // Each tab is the strip's child at the index of its page.
-            var tab = UiBuilder.LocalizedButton(builder, strip, keys[i] + " tab", keys[i], UiBuilder.TopLeft, Vector2.Zero, new Vector2(TabWidth, TabHeight), 32f);
+            var tab = UiBuilder.LocalizedButton(builder, strip, keys[i] + " tab", keys[i], UiBuilder.TopLeft, Vector2.Zero, new Vector2(TabWidth, TabHeight), 29f);
             var tabButton = tab.AddComponent<TabButton>();
             tabButton.LeanButton = tab.GetComponent<KitButton>();
             tabButton.TabGroup = group;
