@@ -6,15 +6,15 @@ using Tarnveld.Portal;
 
 namespace Cindervale.Content.Tests;
 
-/// <summary>The whole game headless: the build's scenes, the desktop's default local portal (on a desktop unless told), 50 frames a second.</summary>
+/// <summary>The whole game headless: the build's scenes, the desktop's default local portal on a desktop unless told otherwise, 50 frames a second.</summary>
 public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost(PortalDevice device = PortalDevice.Desktop)
+    public GameHost(PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local)
     {
         Host = new HeadlessHost(FrameSeconds);
-        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = device, CreateSaves = static () => new PortalSaves() });
+        PortalSdk.Start(Host.World, new PortalOptions { Mode = mode, Device = device, CreateSaves = static () => new PortalSaves() });
         GameScenes.Register(Host.World.Scenes);
     }
 

@@ -149,4 +149,21 @@ public class SettingsWindowTests
         Assert.Equal(0, PortalSdk.For(game.World).SavesAs<Tarnveld.Portal.PortalSaves>().UserGraphics);
         Assert.Empty(game.Problems());
     }
+
+    [Fact]
+    public void WithoutAPortal_TheSensitivitySliderStoresTheValueForTheTouchpad_WithoutAMouseCameraInput()
+    {
+        using var game = new GameHost(mode: PortalMode.None);
+        game.Load("Level_01_brix");
+        Escape(game);
+        Click(game, CentreOf(game.World.FindObject("settings_controls tab")!));
+
+        var slider = game.World.FindObject("settings_sensitivity slider")!.GetComponent<Slider>()!;
+        Click(game, slider.GetComponent<RectTransform>()!.ScreenRect.Center);
+
+        var stored = new Tarnveld.Sensitivity.SaverSensitivity(new Sources.Core.Save.Data.JsonSaverData<Tarnveld.Sensitivity.SensitivityData>()).LoadData();
+        Assert.Equal(slider.Value, stored.SensitivityMobile);
+        Assert.InRange(stored.SensitivityMobile, 0.3f, 0.35f);
+        Assert.Empty(game.Problems());
+    }
 }

@@ -92,7 +92,7 @@ public sealed class SensitivityTests : IDisposable
     [Fact]
     public void WithoutAPortal_TheMouseSliderStartsFromTheFile_AndSavesWithoutACameraInput()
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         var scene = Scene.Load(run, withCameraInput: false);
 
         Assert.Equal(0.03f, scene.Mouse.Slider!.Value);
@@ -142,7 +142,7 @@ public sealed class SensitivityTests : IDisposable
     [Fact]
     public void SavingOnClose_MovingAndClosingWritesOnce_DisablingBeforeClosingWritesNothing()
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         var scene = Scene.Load(run, savingWhileSliding: false, stored: 0.01f);
         scene.Window.TurnOn();
 

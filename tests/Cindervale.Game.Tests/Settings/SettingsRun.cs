@@ -7,17 +7,14 @@ namespace Cindervale.Game.Tests.Settings;
 
 /// <summary>
 /// One run of the game on a data folder, with the game's portal record: runs on one folder follow each other
-/// like runs of the game. A null mode starts no portal (the phone build).
+/// like runs of the game. <see cref="PortalMode.None"/> is the phone build, where no portal answers.
 /// </summary>
 public sealed class SettingsRun : IDisposable
 {
-    public SettingsRun(string dataFolder, PortalMode? mode = PortalMode.Local, PortalDevice device = PortalDevice.Desktop)
+    public SettingsRun(string dataFolder, PortalMode mode = PortalMode.Local, PortalDevice device = PortalDevice.Desktop)
     {
         Host = new HeadlessHost(frameSeconds: 0.02, screenWidth: 1920, screenHeight: 1080, dataFolder: dataFolder);
-        if (mode is { } portalMode)
-        {
-            PortalSdk.Start(Host.World, new PortalOptions { Mode = portalMode, Device = device, CreateSaves = static () => new PortalSaves() });
-        }
+        PortalSdk.Start(Host.World, new PortalOptions { Mode = mode, Device = device, CreateSaves = static () => new PortalSaves() });
     }
 
     public HeadlessHost Host { get; }

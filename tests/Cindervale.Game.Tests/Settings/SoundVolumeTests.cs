@@ -66,7 +66,7 @@ public sealed class SoundVolumeTests : IDisposable
     [Fact]
     public void NewRecord_HoldsMasterMusicSfxAndUi_AtTwoTenths_AndTheFileKeepsThatOrder()
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         var expected = new[] { (SoundManagerTracks.Master, 0.2f), (SoundManagerTracks.Music, 0.2f), (SoundManagerTracks.Sfx, 0.2f), (SoundManagerTracks.UI, 0.2f) };
         Assert.Equal(expected, Entries(new GameSoundsData()));
 
@@ -84,7 +84,7 @@ public sealed class SoundVolumeTests : IDisposable
     [InlineData(SoundManagerTracks.UI)]
     public void EachSlider_ChangesOnlyItsOwnTrack_HeardAtOnceAndStoredWhenHidden(SoundManagerTracks track)
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         var scene = new Scene();
         run.Load(Scene.Build(scene));
 
@@ -101,7 +101,7 @@ public sealed class SoundVolumeTests : IDisposable
     [Fact]
     public void TwoSliders_OneAfterTheOther_KeepEachOthersValues_AndAShownSliderShowsTheVolumeInForce()
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         var scene = new Scene();
         run.Load(Scene.Build(scene));
 
@@ -120,7 +120,7 @@ public sealed class SoundVolumeTests : IDisposable
     [InlineData("""{ }""")]
     public void FileWithoutEntries_GivesTheDefaults(string file)
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         File.WriteAllText(_folder.FileOf("GameSoundsData.json"), file);
         var scene = new Scene();
 
@@ -144,7 +144,7 @@ public sealed class SoundVolumeTests : IDisposable
     [Fact]
     public void FileListingATrackTwice_LeavesTheLaterVolumeInForceAtSceneStart()
     {
-        using var run = new SettingsRun(_folder.Path, mode: null);
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
         new JsonSaverData<GameSoundsData>().Save(new GameSoundsData([new SoundObject(0.3f, SoundManagerTracks.Music), new SoundObject(0.6f, SoundManagerTracks.Music)]));
         var scene = new Scene();
 
