@@ -19,6 +19,8 @@ public abstract class SensitivitySlider : Component
     private readonly SaverSensitivity _saverSensitivity = new(new JsonSaverData<SensitivityData>());
     private Slider? _slider;
     private ToggledWindow? _menuWindow;
+    private float _currentSensitivity;
+    private float _savedSensitivity;
     private Slider? _listeningTo;
     private ToggledWindow? _savingOn;
 
@@ -46,10 +48,10 @@ public abstract class SensitivitySlider : Component
     public bool doSavingWileSliding;
 
     /// <summary>The value in force.</summary>
-    public float CurrentSensitivity { get; private set; }
+    public float CurrentSensitivity => _currentSensitivity;
 
     /// <summary>The value the component started from.</summary>
-    public float SavedSensitivity { get; private set; }
+    public float SavedSensitivity => _savedSensitivity;
 
     protected abstract float Maximum { get; }
 
@@ -65,7 +67,7 @@ public abstract class SensitivitySlider : Component
     {
         value = Math.Clamp(value, Math.Min(Minimum, Maximum), Maximum);
         ApplyToCamera(value);
-        CurrentSensitivity = value;
+        _currentSensitivity = value;
         if (doSavingWileSliding)
         {
             Save();
@@ -76,7 +78,7 @@ public abstract class SensitivitySlider : Component
     {
         if (OnOwnDevice(PortalSdk.For(World).Environment))
         {
-            _saverSensitivity.SaveData(new SensitivityData(CurrentSensitivity));
+            _saverSensitivity.SaveData(new SensitivityData(_currentSensitivity));
         }
     }
 
@@ -123,8 +125,8 @@ public abstract class SensitivitySlider : Component
         {
             return;
         }
-        SavedSensitivity = _saverSensitivity.LoadData().SensitivityMobile;
-        SetSlider(SavedSensitivity, Maximum, Minimum);
-        Change(SavedSensitivity);
+        _savedSensitivity = _saverSensitivity.LoadData().SensitivityMobile;
+        SetSlider(_savedSensitivity, Maximum, Minimum);
+        Change(_savedSensitivity);
     }
 }
