@@ -5,6 +5,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
+using Tarnveld.Portal;
 
 namespace Cindervale.Content.Tests;
 
@@ -13,10 +14,10 @@ public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop)
+    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local)
     {
         Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage);
-        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = device });
+        PortalSdk.Start(Host.World, new PortalOptions { Mode = mode, Device = device, CreateSaves = static () => new PortalSaves() });
         GameScenes.Register(Host.World.Scenes);
     }
 

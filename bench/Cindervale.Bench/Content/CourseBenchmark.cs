@@ -4,6 +4,7 @@ using Cindervale.Content.Bot;
 using Cindervale.Content.Courses;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
+using Tarnveld.Portal;
 
 namespace Cindervale.Bench.Content;
 
@@ -64,7 +65,7 @@ public class CourseBenchmark
     private static HeadlessHost MakeHost()
     {
         var host = new HeadlessHost(0.02);
-        PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
+        PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop, CreateSaves = static () => new PortalSaves() });
         GameScenes.Register(host.World.Scenes);
         return host;
     }

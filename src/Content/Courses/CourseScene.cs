@@ -72,6 +72,7 @@ public static class CourseScene
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
         SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);
+        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

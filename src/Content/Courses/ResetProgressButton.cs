@@ -16,7 +16,7 @@ public static class ResetProgressButton
     public const string TextKey = "reset_progress";
 
     /// <summary>Top left, under the row of the Hub and Settings buttons.</summary>
-    public static readonly Vector2 Position = new(32f, -140f);
+    public static readonly Vector2 Position = new(32f, -240f);
 
     public static ButtonResetProgress Build(SceneBuilder builder, GameObject canvas)
     {

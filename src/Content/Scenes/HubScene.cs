@@ -89,6 +89,7 @@ public static class HubScene
         spawnSource.ZeroCheckpoint = start.Transform;
         PlayerRig.Build(builder, spawnSource, Spawn);
 
+        SettingsWindow.Build(builder, canvas, SettingsScene.Hub);
         var hubWindow = builder.CreateObject("Hub window", canvas.Transform).AddComponent<HubWindow>();
         hubWindow.ScorchspireDoor = door;
         hubWindow.LevelSelectOnDelayedTrigger = tower;

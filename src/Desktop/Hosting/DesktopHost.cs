@@ -12,6 +12,7 @@ using Cindervale.Engine.Storage;
 using Cindervale.Platform.Ads;
 using Cindervale.Platform.Portal;
 using Raylib_cs;
+using Tarnveld.Portal;
 
 namespace Cindervale.Desktop.Hosting;
 
@@ -54,7 +55,7 @@ internal static class DesktopHost
             ScreenHeight = options.Height,
         });
         input.Follow(world.Input);
-        PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device });
+        PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device, CreateSaves = static () => new PortalSaves() });
         AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
         try
         {
