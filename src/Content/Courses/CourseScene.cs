@@ -65,6 +65,7 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+        CourseDisplays.Build(builder, hud, counter);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

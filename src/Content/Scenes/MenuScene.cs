@@ -38,6 +38,9 @@ public static class MenuScene
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
 
+        VersionLabel.Build(builder, canvas);
+        PortalLanguageControl.Build(builder, canvas);
+
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
