@@ -5,7 +5,7 @@ using Cindervale.Platform.Portal;
 using Cindervale.Platform.RichText;
 using Tarnveld;
 using Tarnveld.Level.Model;
-using YG;
+using Tarnveld.Portal;
 
 namespace Cindervale.Game.Tests.Displays;
 

@@ -1,6 +1,6 @@
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
-using YG;
+using Tarnveld.Portal;
 
 namespace Tarnveld;
 
@@ -41,5 +41,5 @@ public sealed class Stopwatch : Component
         OnMinuteWent?.Invoke();
     }
 
-    private PortalSaves Saves => PortalSdk.For(World).SavesAs<PortalSaves>();
+    private PortalSaves Saves => PortalSaves.Of(World);
 }
