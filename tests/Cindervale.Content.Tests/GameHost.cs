@@ -1,19 +1,22 @@
+using System.Numerics;
 using Cindervale.Content.Bot;
+using Cindervale.Engine.Application;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 
 namespace Cindervale.Content.Tests;
 
-/// <summary>The whole game headless: the build's scenes, the desktop's default local portal, 50 frames a second.</summary>
+/// <summary>The whole game headless: the build's scenes, the local portal (a desktop unless told otherwise), 50 frames a second.</summary>
 public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost()
+    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop)
     {
-        Host = new HeadlessHost(FrameSeconds);
-        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
+        Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage);
+        PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = device });
         GameScenes.Register(Host.World.Scenes);
     }
 
@@ -27,6 +30,19 @@ public sealed class GameHost : IDisposable
     {
         World.Scenes.Load(scene);
         Host.RunFrames(frames);
+    }
+
+    /// <summary>Moves the mouse onto the middle of the object <paramref name="buttonName"/>, presses and releases it, a frame each.</summary>
+    public void Click(string buttonName)
+    {
+        var button = World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {ActiveScene}");
+        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+        Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        Host.RunFrames(1);
+        Host.Input.PressMouse(0);
+        Host.RunFrames(1);
+        Host.Input.ReleaseMouse(0);
+        Host.RunFrames(1);
     }
 
     /// <summary>Lines of error or exception level, for assertions that a run was clean.</summary>

@@ -13,17 +13,7 @@ namespace Cindervale.Content.Tests;
 
 public class GameLoopTests
 {
-    private static void Click(GameHost game, string buttonName)
-    {
-        var button = game.World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {game.ActiveScene}");
-        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-        game.Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
-        game.Host.RunFrames(1);
-        game.Host.Input.PressMouse(0);
-        game.Host.RunFrames(1);
-        game.Host.Input.ReleaseMouse(0);
-        game.Host.RunFrames(1);
-    }
+    private static void Click(GameHost game, string buttonName) => game.Click(buttonName);
 
     private static void Place(GameHost game, Vector3 position)
     {

@@ -53,17 +53,32 @@ public static class SceneScaffold
     /// <summary>
     /// The window registry on its own object, holding the language and localization windows followed by
     /// <paramref name="sceneWindows"/>; returns the registry's object so scene windows can sit under it.
+    /// The language window is the scene's language button when one was built before this call.
     /// </summary>
     public static UiWindowsFacade Windows(SceneBuilder builder, params Window[] sceneWindows)
     {
         var registry = builder.CreateObject("Windows");
-        var language = builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
+        var language = LanguageButtonOf(builder.Scene)
+            ?? builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
         var localization = builder.CreateObject("Localization window", registry.Transform).AddComponent<LocalizationWindow>();
         var facade = registry.AddComponent<UiWindowsFacade>();
         var windows = new List<Window> { language, localization };
         windows.AddRange(sceneWindows);
         facade.Windows = windows.ToArray();
         return facade;
+    }
+
+    private static LanguageWindow? LanguageButtonOf(Scene scene)
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            var window = root.GetComponentInChildren<LanguageWindow>(includeInactive: true);
+            if (window is not null)
+            {
+                return window;
+            }
+        }
+        return null;
     }
 
     /// <summary>
@@ -78,7 +93,7 @@ public static class SceneScaffold
         var language = root.AddComponent<LanguageInstaller>();
         language.LanguageTypes.AddRange(Languages);
         language.TextAsset = ContentTexts.Languages;
-        root.AddComponent<LocalizationInstaller>().FactoryLocalizedObject = new FactoryLocalizedObject();
+        root.AddComponent<LocalizationInstaller>().FactoryLocalizedObject = ContentTexts.Localization();
         extra?.Invoke(root);
         root.AddComponent<TSceneInstaller>();
         return context;

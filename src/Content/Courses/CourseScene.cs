@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Player;
@@ -28,6 +29,7 @@ public static class CourseScene
     private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, bool withFallWindow)
         where TInstaller : MonoInstaller, new()
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
         SceneSound.Manager(builder, withAmbience: true);
@@ -65,7 +67,11 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+<<<<<<< HEAD
         CourseDisplays.Build(builder, hud, counter);
+=======
+        WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
+>>>>>>> main
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Courses;
@@ -38,6 +39,7 @@ public static class HubScene
 
     private static void Build(SceneBuilder builder)
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(50f, -30f, 0f));
         var reseter = SceneScaffold.ResetSwitch(builder);
         SceneSound.Manager(builder, withAmbience: true);
@@ -54,28 +56,29 @@ public static class HubScene
         var slider = UiBuilder.ProgressSlider(builder, canvas, "Zone slider", UiBuilder.Bottom, new Vector2(0f, 140f), new Vector2(700f, 36f));
         var shared = slider.GameObject.AddComponent<LevelSelectSlider>();
         shared.Slider = slider;
-        UiBuilder.Text(builder, canvas, "Hint", "Stand in a zone until the bar fills", UiBuilder.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 50f), 34f);
+        UiBuilder.LocalizedText(builder, canvas, "Hint", "hub_hint", UiBuilder.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 50f), 34f);
         var popup = OtherGamesPopup(builder, canvas);
+        LanguageButton.Build(builder, canvas, UiBuilder.TopRight, new Vector2(-32f, -32f));
 
-        var road = Zone(builder, island, labels, "Road course", RoadZone, shared, Palette.Checkpoint);
+        var road = Zone(builder, island, labels, "Road course", "road_course", RoadZone, shared, Palette.Checkpoint);
         var load = road.GameObject.AddComponent<LoadLevelOnDelayedTrigger>();
         load.LevelSelect = road;
         load.LevelName = RoadCourse.SceneName;
         load.AppmetricaEvent = "hub_road_course";
 
-        var tower = Zone(builder, island, labels, "Tower course", TowerZone, shared, Palette.Gold);
+        var tower = Zone(builder, island, labels, "Tower course", "tower_course", TowerZone, shared, Palette.Gold);
         var loadTower = tower.GameObject.AddComponent<LoadLevelOnDelayedTrigger>();
         loadTower.LevelSelect = tower;
         loadTower.LevelName = TowerCourse.SceneName;
         loadTower.AppmetricaEvent = "hub_tower_course";
         var door = TowerAlcove(builder, island);
 
-        var other = Zone(builder, island, labels, "Other games", PopupZone, shared, new Color(0.7f, 0.5f, 1f));
+        var other = Zone(builder, island, labels, "Other games", "other_games", PopupZone, shared, new Color(0.7f, 0.5f, 1f));
         var open = other.GameObject.AddComponent<OpenPopupOnDelayedTrigger>();
         open.LevelSelect = other;
         open.OtherGamePopup = popup;
 
-        var reset = Zone(builder, island, labels, "Reset progress", ResetZone, shared, Palette.Ember);
+        var reset = Zone(builder, island, labels, "Reset progress", "reset_progress", ResetZone, shared, Palette.Ember);
         var resetAction = reset.GameObject.AddComponent<ResetProgressOnDelayedTrigger>();
         resetAction.LevelSelect = reset;
         resetAction.ReseterCheckpointProgress = reseter;
@@ -91,7 +94,7 @@ public static class HubScene
         SceneScaffold.Composition<HubInstaller>(builder, root => root.AddComponent<HubInfoInstaller>().SceneName = RoadCourse.SceneName);
     }
 
-    private static LevelSelectOnDelayedTrigger Zone(SceneBuilder builder, Transform parent, GameObject labels, string title, Vector3 position, LevelSelectSlider slider, Color color)
+    private static LevelSelectOnDelayedTrigger Zone(SceneBuilder builder, Transform parent, GameObject labels, string title, string key, Vector3 position, LevelSelectSlider slider, Color color)
     {
         var zoneObject = builder.CreateObject(title + " zone", parent);
         zoneObject.Transform.Position = position;
@@ -106,7 +109,7 @@ public static class HubScene
         pulse.Feedbacks.Add(new Cindervale.Platform.Effects.ScalePunchFeedback { Target = ring.Transform, Amount = new Vector3(0.3f) });
         pulse.Feedbacks.Add(SceneSound.Effect(zoneObject, SoundBank.Zone));
         zone.Feedback = pulse;
-        var label = UiBuilder.Text(builder, labels, title + " label", title, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(520f, 70f), 46f, color: color with { A = 1f });
+        var label = UiBuilder.LocalizedText(builder, labels, title + " label", key, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(520f, 70f), 46f, color: color with { A = 1f });
         var floating = label.GameObject.AddComponent<FloatingLabel>();
         floating.Anchor = marker.Transform;
         floating.Offset = new Vector3(0f, 2.2f, 0f);
@@ -127,9 +130,10 @@ public static class HubScene
     private static OtherGamePopup OtherGamesPopup(SceneBuilder builder, GameObject canvas)
     {
         var panel = UiBuilder.Panel(builder, canvas, "Other games popup", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 520f));
-        UiBuilder.Text(builder, panel, "Title", "Other games", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(800f, 90f), 64f, color: Palette.Gold);
-        UiBuilder.Text(builder, panel, "Body", "More courses from the makers of Cindervale\nare on the way.", UiBuilder.Center, new Vector2(0f, 20f), new Vector2(820f, 160f), 38f);
-        var close = UiBuilder.Button(builder, panel, "Close", "OK", UiBuilder.Bottom, new Vector2(0f, 40f), new Vector2(260f, 90f));
+        UiBuilder.LocalizedText(builder, panel, "Title", "other_games", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(800f, 90f), 64f, color: Palette.Gold);
+        UiBuilder.LocalizedText(builder, panel, "Body", "other_games_body", UiBuilder.Center, new Vector2(0f, 20f), new Vector2(820f, 160f), 38f).Label.Wrap = true;
+        var close = UiBuilder.LocalizedButton(builder, panel, "Close", "ok", UiBuilder.Bottom, new Vector2(220f, 40f), new Vector2(260f, 90f));
+        OtherGamesLink.Build(builder, panel, new Vector2(-160f, 40f));
         var window = panel.AddComponent<ToggledWindow>();
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
         var popup = panel.AddComponent<OtherGamePopup>();

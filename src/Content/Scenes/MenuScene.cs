@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
@@ -6,6 +7,7 @@ using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Widgets;
 using Sources.Common.Installers.SceneInstaller;
+using Tarnveld;
 using Tarnveld.Game;
 
 namespace Cindervale.Content.Scenes;
@@ -19,6 +21,7 @@ public static class MenuScene
 
     private static void Build(SceneBuilder builder)
     {
+        AdsRig.Build(builder);
         SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
         // The island sits right of centre, the buttons to its left.
         SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
@@ -28,19 +31,24 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas(builder, "Menu canvas");
         UiBuilder.Text(builder, canvas, "Title", "CINDERVALE", UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f), 150f, color: Palette.Gold);
-        UiBuilder.Text(builder, canvas, "Subtitle", "an obstacle course over the ember sea", UiBuilder.Top, new Vector2(0f, -290f), new Vector2(1400f, 70f), 44f);
+        UiBuilder.LocalizedText(builder, canvas, "Subtitle", "menu_subtitle", UiBuilder.Top, new Vector2(0f, -290f), new Vector2(1400f, 70f), 44f);
 
-        var play = UiBuilder.Button(builder, canvas, "Play", "Play", UiBuilder.Center, new Vector2(-480f, -60f), new Vector2(420f, 120f), 64f);
+        var play = UiBuilder.LocalizedButton(builder, canvas, "Play", "play", UiBuilder.Center, new Vector2(-480f, -60f), new Vector2(420f, 120f), 64f);
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.Button(builder, canvas, "Exit", "Exit", UiBuilder.Center, new Vector2(-480f, -210f), new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -210f), new Vector2(420f, 100f), 52f);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
+        LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -330f));
 
+<<<<<<< HEAD
         VersionLabel.Build(builder, canvas);
         PortalLanguageControl.Build(builder, canvas);
 
+=======
+        builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
+>>>>>>> main
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }

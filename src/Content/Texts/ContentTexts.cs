@@ -1,5 +1,9 @@
 using System.Reflection;
 using Cindervale.Engine.Core;
+using Sources.Localization.Parsers;
+using Tarnveld;
+using Tarnveld.Model;
+using Tarnveld.Model.Data;
 
 namespace Cindervale.Content.Texts;
 
@@ -22,17 +26,23 @@ public static class ContentTexts
     public static string English(string key) =>
         s_english.Value.TryGetValue(key, out var text)
             ? text
-            : throw new ArgumentException($"The texts CSV has no line with the key '{key}'; add it to Texts.csv with all four languages.", nameof(key));
+            : throw new ArgumentException($"The texts CSV has no line with the key '{key}' and an English text; add it to Texts.csv with all four languages.", nameof(key));
 
+    /// <summary>A localization asset over the texts CSV, for a scene's localization installer.</summary>
+    public static FactoryLocalizedObject Localization() => new() { TextAsset = Texts };
+
+    // Read by the game's own reader, so a label shows before the first pass what the pass would show in English.
     private static readonly Lazy<Dictionary<string, string>> s_english = new(() =>
     {
         var english = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var line in Texts.Text.Split('\n').Skip(1))
+        foreach (var line in new LocalizedTextCsvParser().Parse(Texts))
         {
-            var cells = line.TrimEnd('\r').Split(',');
-            if (cells.Length > 2 && cells[0].Length > 0)
+            foreach (var datum in line.ObjectByLanguage)
             {
-                english.TryAdd(cells[0], cells[2]);
+                if (datum is TextData { LanguageType: LanguageType.En, Text: { } text })
+                {
+                    english.TryAdd(line.Key, text);
+                }
             }
         }
 

@@ -42,6 +42,7 @@ internal sealed class GameView : IDisposable
             screen.Set(width, height);
         }
 
+        World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
         loop.RunFrame();
         audio?.Update();
 

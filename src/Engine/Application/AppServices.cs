@@ -20,6 +20,12 @@ public sealed class AppServices
     /// <summary>Raised once, by the first <see cref="Quit"/>.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised when the window is hidden (minimised or out of focus) and when it comes back; true while hidden.</summary>
+    public event Action<bool>? InBackgroundChanged;
+
+    /// <summary>True while the host reports its window hidden.</summary>
+    public bool InBackground { get; private set; }
+
     /// <summary>Such as "1.0.0"; build metadata after a '+' is left out.</summary>
     public string Version { get; }
 
@@ -40,6 +46,18 @@ public sealed class AppServices
 
         QuitRequested = true;
         Quitting?.Invoke();
+    }
+
+    /// <summary>The host reports whether its window is hidden; only a change is raised.</summary>
+    public void SetInBackground(bool inBackground)
+    {
+        if (InBackground == inBackground)
+        {
+            return;
+        }
+
+        InBackground = inBackground;
+        InBackgroundChanged?.Invoke(inBackground);
     }
 
     /// <summary>Opens an https:// link in the system browser; anything else is refused with a warning.</summary>

@@ -50,6 +50,8 @@ public class CheckpointTests
         var ads = course.World.CreateObject("Ads").AddComponent<AdsShower>();
         var requests = new List<AdRequest>();
         ads.RequestReceived += requests.Add;
+        // Let the ad stand-in report its start-up first, so only the touches write lines below.
+        course.Host.RunSeconds(0.2);
         course.Touch(0);
         var linesAfterFirst = course.Log.Entries.Count;
         course.Touch(0);

@@ -101,8 +101,6 @@ public sealed class HubFixture : IDisposable
         b.CreateObject("Ads").AddComponent<AdsShower>().RequestReceived += AdRequests.Add;
         new CompositionScene { WithHubInfo = true }.Compose<HubInstaller>(b, (builder, parent) => new Window[]
         {
-            builder.CreateObject("language window", parent).AddComponent<LanguageWindow>(),
-            builder.CreateObject("localization window", parent).AddComponent<LocalizationWindow>(),
             Window = builder.CreateObject("hub window", parent).AddComponent<HubWindow>(),
         });
 

@@ -96,8 +96,6 @@ public sealed class DeathCourse : IDisposable
         }
         Installer = new CompositionScene().Compose<RoadInstaller>(b, (builder, parent) => new Window[]
         {
-            builder.CreateObject("language window", parent).AddComponent<LanguageWindow>(),
-            builder.CreateObject("localization window", parent).AddComponent<LocalizationWindow>(),
             Window = builder.CreateObject("death window", parent).AddComponent<DeathWindow>(),
         });
 

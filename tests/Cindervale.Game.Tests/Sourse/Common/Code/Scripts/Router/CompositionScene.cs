@@ -1,12 +1,15 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Injection;
+using Cindervale.Platform.Widgets;
 using Sources.Common.Installers;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
 using Cindervale.Engine.UI;
 using Sourse.Common.WindowUI;
 using Sourse.Common.WindowUI.Death;
+using Sourse.Common.WindowUI.Language;
+using Sourse.Common.WindowUI.Localization;
 using Tarnveld;
 using Tarnveld.LevelSelect;
 using Tarnveld.Model;
@@ -34,9 +37,9 @@ public sealed class CompositionScene
 
     public Facade Registry { get; init; } = Facade.Active;
 
-    public TextAsset Languages { get; } = new("Languages", "=ru Russian,=en English");
+    public TextAsset Languages { get; init; } = new("Languages", "Language,Code\nRussian,=ru Russian\nEnglish,=en English\n");
 
-    public FactoryLocalizedObject Localization { get; } = new();
+    public FactoryLocalizedObject Localization { get; } = new() { TextAsset = new TextAsset("Texts", "Key,Ru,En,Tr,Az\n") };
 
     public List<LanguageType> Cycle { get; } = new() { LanguageType.Ru, LanguageType.En };
 
@@ -54,7 +57,8 @@ public sealed class CompositionScene
 
     /// <summary>
     /// Adds the composition to a scene being built: the context, the supporting installers, the window registry
-    /// holding what <paramref name="windows"/> makes under the registry's object, then <typeparamref name="TInstaller"/>.
+    /// holding the language and localization windows and then what <paramref name="windows"/> makes under the
+    /// registry's object, then <typeparamref name="TInstaller"/>.
     /// </summary>
     public TInstaller Compose<TInstaller>(SceneBuilder b, Func<SceneBuilder, Transform, Window[]> windows, Action<TInstaller>? configure = null)
         where TInstaller : UiMenuInstaller, new()
@@ -82,7 +86,10 @@ public sealed class CompositionScene
         {
             var registry = b.CreateObject("windows");
             var facade = registry.AddComponent<UiWindowsFacade>();
-            facade.Windows = windows(b, registry.Transform);
+            var language = b.CreateObject("language window", registry.Transform).AddComponent<LanguageWindow>();
+            language.Button = language.GameObject.AddComponent<KitButton>();
+            var localization = b.CreateObject("localization window", registry.Transform).AddComponent<LocalizationWindow>();
+            facade.Windows = new Window[] { language, localization }.Concat(windows(b, registry.Transform)).ToArray();
             registry.SetActive(Registry == Facade.Active);
         }
         var installer = b.CreateObject("installer").AddComponent<TInstaller>();

@@ -1,0 +1,41 @@
+using BenchmarkDotNet.Attributes;
+using Cindervale.Content;
+using Cindervale.Content.Courses;
+using Cindervale.Engine.Core;
+using Cindervale.Platform.Portal;
+using Tarnveld.Sourse;
+
+namespace Cindervale.Bench.Ads;
+
+/// <summary>
+/// One road-course frame while the interstitial countdown runs (the phone path: no portal answers).
+/// The countdown text changes once a second, so a frame in between allocates nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class AdCountdownBenchmark
+{
+    private HeadlessHost _host = null!;
+    private AdsShowerView _view = null!;
+
+    [GlobalSetup]
+    public void Start()
+    {
+        _host = new HeadlessHost(0.02);
+        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.None });
+        GameScenes.Register(_host.World.Scenes);
+        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host.RunFrames(2);
+        _view = AdsShower.Instance!.GetComponent<AdsShowerView>()!;
+        _view.StartDelay = 0f;
+        // Long enough that every measured frame falls inside one countdown.
+        _view.CountSeconds = 1_000_000;
+        _view.StartRoutine(_view.ViewingDelay(null));
+        _host.RunFrames(2);
+    }
+
+    [GlobalCleanup]
+    public void Stop() => _host.Dispose();
+
+    [Benchmark]
+    public void FrameDuringCountdown() => _host.Loop.RunFrame();
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Scenes;
+using Cindervale.Platform.Portal;
+using Tarnveld;
+
+namespace Cindervale.Content.Ads;
+
+/// <summary>
+/// The web path's scene parts, built only where a portal answers: the ad pause with its audio switch and
+/// the window-hidden relay in every scene, and the countdown before a portal ad after each respawn
+/// in the courses.
+/// </summary>
+public static class WebAdsRig
+{
+    public static bool PortalAnswers(SceneBuilder builder) => PortalSdk.For(builder.World).Mode == PortalMode.Local;
+
+    public static void Build(SceneBuilder builder)
+    {
+        if (!PortalAnswers(builder))
+        {
+            return;
+        }
+        var rig = builder.CreateObject("Web audio");
+        var audio = rig.AddComponent<WebAudio>();
+        var portalPause = rig.AddComponent<PortalAdPause>();
+        var pause = rig.AddComponent<AdPause>();
+        pause.WebAudio = audio;
+        pause.ViewingAdsYG = portalPause;
+        portalPause.AdOpened += pause.Open;
+        var tab = rig.AddComponent<TabHanlderWebGL>();
+        tab.WebAudio = audio;
+        var relay = rig.AddComponent<WindowBackgroundRelay>();
+        relay.WebAudio = audio;
+        relay.TabHandler = tab;
+        PortalFacadeRig.Build(builder);
+    }
+
+    /// <summary>The 3-2-1 panel before a portal fullscreen ad, started by every respawn.</summary>
+    public static void RespawnCountdown(SceneBuilder builder, GameObject hud, PlayerRespawner respawner)
+    {
+        if (!PortalAnswers(builder))
+        {
+            return;
+        }
+        var panel = UiBuilder.Panel(builder, hud, "Portal ad countdown", UiBuilder.Center, new Vector2(0f, 120f), new Vector2(640f, 260f));
+        UiBuilder.LocalizedText(builder, panel, "Caption", "ad_soon", UiBuilder.Top, new Vector2(0f, -20f), new Vector2(600f, 80f), 44f);
+        var seconds = new GameObject[3];
+        for (var i = 0; i < seconds.Length; i++)
+        {
+            var digit = (seconds.Length - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            seconds[i] = UiBuilder.Text(builder, panel, "Second " + digit, digit, UiBuilder.Bottom, new Vector2(0f, 20f), new Vector2(200f, 140f), 120f, color: Palette.Gold).GameObject;
+        }
+        var timer = panel.AddComponent<TimerBeforeAdsYG>();
+        timer.SecondsPanelObject = panel;
+        timer.HideOnClose = true;
+        timer.SecondObjects = seconds;
+        var handler = panel.AddComponent<StartReloadAdHandler>();
+        handler.PlayerRespawner = respawner;
+        handler.TimerBeforeAds = timer;
+    }
+}

@@ -1,0 +1,59 @@
+using Cindervale.Engine.Core;
+using Cindervale.Platform.Portal;
+
+namespace Tarnveld;
+
+/// <summary>Keeps the game still and silent while a portal ad covers it.</summary>
+public sealed class AdPause : Component
+{
+    private readonly Action _close;
+
+    public AdPause()
+    {
+        _close = Close;
+    }
+
+    /// <summary>Set in the scene: the scene's audio switch.</summary>
+    public WebAudio? WebAudio { get; set; }
+
+    /// <summary>Set in the scene: the portal's ad-pause component, whose ad-closed event ends the pause.</summary>
+    public PortalAdPause? ViewingAdsYG { get; set; }
+
+    /// <summary>Bound in the scene to the ad's opening. Mutes first, then latches, so the ad's own mute takes effect.</summary>
+    public void Open()
+    {
+        if (WebAudio is not null)
+        {
+            WebAudio.OnInBackgroundChange(true);
+            WebAudio.ShouldAudioUnabled = true;
+        }
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Unlatches first, then unmutes; the time scale goes back to 1 whatever it was before the ad.</summary>
+    public void Close()
+    {
+        if (WebAudio is not null)
+        {
+            WebAudio.ShouldAudioUnabled = false;
+            WebAudio.OnInBackgroundChange(false);
+        }
+        Time.TimeScale = 1f;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ViewingAdsYG is not null)
+        {
+            ViewingAdsYG.AdClosed += _close;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (ViewingAdsYG is not null)
+        {
+            ViewingAdsYG.AdClosed -= _close;
+        }
+    }
+}

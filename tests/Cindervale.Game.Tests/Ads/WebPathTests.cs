@@ -1,0 +1,267 @@
+using System.Globalization;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.Portal;
+using Tarnveld;
+using Tarnveld.Code.Scripts;
+using Tarnveld.OurGames;
+
+namespace Cindervale.Game.Tests.Ads;
+
+public sealed class WebPathTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(frameSeconds: 0.05);
+
+    public void Dispose() => _host.Dispose();
+
+    private void Start(PortalMode mode, Action<SceneBuilder> build, PortalDevice device = PortalDevice.Desktop, int interval = 0)
+    {
+        PortalSdk.Start(_host.World, new PortalOptions { Mode = mode, Device = device, FullscreenAdInterval = interval });
+        _host.World.Scenes.Register(new SceneDefinition("Menu", "Menu", build));
+        _host.World.Scenes.Load("Menu");
+        _host.RunFrames(1);
+    }
+
+    private (bool Paused, float Volume, float TimeScale) State() =>
+        (_host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume, _host.World.Time.TimeScale);
+
+    [Fact]
+    public void AnAdPause_MutesAndFreezes_IgnoresOtherCallers_AndComesBackAfterTheAd()
+    {
+        WebAudio audio = null!;
+        AdPause pause = null!;
+        TabHanlderWebGL tab = null!;
+        Start(PortalMode.Local, b =>
+        {
+            var rig = b.CreateObject("Web audio");
+            audio = rig.AddComponent<WebAudio>();
+            pause = rig.AddComponent<AdPause>();
+            pause.WebAudio = audio;
+            pause.ViewingAdsYG = rig.AddComponent<PortalAdPause>();
+            pause.ViewingAdsYG.AdOpened += pause.Open;
+            tab = rig.AddComponent<TabHanlderWebGL>();
+            tab.WebAudio = audio;
+        });
+        tab.Open();
+        Assert.Equal((false, 1f, 1f), State());
+
+        PortalSdk.For(_host.World).Ads.ShowFullscreenAd();
+        Assert.Equal((true, 0f, 0f), State());
+        Assert.True(audio.ShouldAudioUnabled);
+        audio.OnInBackgroundChange(false);
+        tab.Open();
+        Assert.Equal((true, 0f, 0f), State());
+
+        // The stand-in's ad closes itself after its countdown of real seconds.
+        _host.RunSeconds(6);
+        Assert.Equal((false, 1f, 1f), State());
+        Assert.False(audio.ShouldAudioUnabled);
+    }
+
+    [Fact]
+    public void AClose_WithoutAnOpen_StillUnmutesAndRestoresTime()
+    {
+        AdPause pause = null!;
+        Start(PortalMode.Local, b =>
+        {
+            pause = b.CreateObject("Pause").AddComponent<AdPause>();
+            pause.WebAudio = pause.GameObject.AddComponent<WebAudio>();
+        });
+        pause.WebAudio!.OnInBackgroundChange(true);
+        _host.World.Time.TimeScale = 0.5f;
+        pause.Close();
+        Assert.Equal((false, 1f, 1f), State());
+    }
+
+    private TimerBeforeAdsYG Timer(SceneBuilder b, int seconds, out GameObject panel, out List<GameObject> objects)
+    {
+        panel = b.CreateObject("Panel");
+        objects = new List<GameObject>();
+        for (var i = 0; i < seconds; i++)
+        {
+            objects.Add(b.CreateObject("Second " + i, panel.Transform));
+        }
+        var timer = panel.AddComponent<TimerBeforeAdsYG>();
+        timer.SecondsPanelObject = panel;
+        timer.HideOnClose = true;
+        timer.SecondObjects = objects.ToArray();
+        return timer;
+    }
+
+    [Fact]
+    public void TheCountdown_BeforeTheInterval_OnlyLogs_Invariantly()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE");
+        try
+        {
+            TimerBeforeAdsYG timer = null!;
+            GameObject panel = null!;
+            Start(PortalMode.Local, b => timer = Timer(b, 3, out panel, out _), interval: 60);
+            _host.RunSeconds(1.5);
+            timer.Invoke();
+            Assert.False(panel.ActiveSelf);
+            var line = Assert.Single(_host.LogCapture.Messages(LogLevel.Info), m => m.StartsWith("TIME: ", StringComparison.Ordinal));
+            Assert.Matches(@"^TIME: 1\.\d+   ad: 60$", line);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Fact]
+    public void TheCountdown_ShowsEachSecond_ThenOpensTheAd_AndHides()
+    {
+        TimerBeforeAdsYG timer = null!;
+        GameObject panel = null!;
+        List<GameObject> objects = null!;
+        var shown = 0;
+        var hidden = 0;
+        Start(PortalMode.Local, b =>
+        {
+            timer = Timer(b, 3, out panel, out objects);
+            timer.onShowTimer += () => shown++;
+            timer.onHideTimer += () => hidden++;
+        });
+        timer.Invoke();
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(new[] { true, false, false }, objects.Select(o => o.ActiveSelf));
+        _host.RunSeconds(1.02);
+        Assert.Equal(new[] { false, true, false }, objects.Select(o => o.ActiveSelf));
+        Assert.False(PortalSdk.For(_host.World).Ads.IsAdOpen);
+        _host.RunSeconds(2.1);
+        Assert.True(PortalSdk.For(_host.World).Ads.IsAdOpen);
+        Assert.Equal((false, 1, 1, 0), (panel.ActiveSelf, shown, hidden, timer.ObjSecCounter));
+    }
+
+    [Fact]
+    public void TheCountdown_WithNoObjects_AsksAtOnce_AndWithoutAnAd_TheBackupHidesAfterTwoAndAHalfSeconds()
+    {
+        TimerBeforeAdsYG timer = null!;
+        GameObject panel = null!;
+        var hidden = 0;
+        // No portal answers: the request opens nothing, so only the backup can end the countdown.
+        Start(PortalMode.None, b =>
+        {
+            timer = Timer(b, 1, out panel, out _);
+            timer.onHideTimer += () => hidden++;
+        });
+        timer.Invoke();
+        _host.RunSeconds(3.4);
+        Assert.True(panel.ActiveSelf);
+        _host.RunSeconds(0.2);
+        Assert.Equal((false, 1), (panel.ActiveSelf, hidden));
+
+        var empty = _host.World.CreateObject("Empty").AddComponent<TimerBeforeAdsYG>();
+        empty.HideOnClose = true;
+        _host.RunFrames(1);
+        empty.Invoke();
+        _host.RunSeconds(3);
+        Assert.Equal(0, empty.ObjSecCounter);
+    }
+
+    [Theory]
+    [InlineData(PortalDevice.Mobile, YGDestroyer.DestroyType.SceneObject, false, "destroyed")]
+    [InlineData(PortalDevice.Tablet, YGDestroyer.DestroyType.SceneObject, true, "inactive")]
+    [InlineData(PortalDevice.Desktop, YGDestroyer.DestroyType.SceneObject, false, "kept")]
+    [InlineData(PortalDevice.Tv, YGDestroyer.DestroyType.SceneObject, false, "kept")]
+    [InlineData(PortalDevice.Mobile, YGDestroyer.DestroyType.Component, false, "component destroyed")]
+    [InlineData(PortalDevice.Mobile, YGDestroyer.DestroyType.Component, true, "not work")]
+    public void TheDestroyer_ActsOnTheChosenDevices(PortalDevice device, YGDestroyer.DestroyType type, bool justDisable, string outcome)
+    {
+        YGDestroyer destroyer = null!;
+        GameObject target = null!;
+        Start(PortalMode.Local, b =>
+        {
+            target = b.CreateObject("Touch only");
+            destroyer = target.AddComponent<YGDestroyer>();
+            destroyer.Type = type;
+            destroyer.JustDisableSceneObject = justDisable;
+        }, device);
+        _host.RunFrames(3);
+        var seen = !EngineObject.IsAlive(target) ? "destroyed"
+            : !target.ActiveSelf ? "inactive"
+            : !EngineObject.IsAlive(destroyer) ? "component destroyed"
+            : _host.LogCapture.Contains(LogLevel.Error, "not work") ? "not work"
+            : "kept";
+        Assert.Equal(outcome, seen);
+    }
+
+    [Fact]
+    public void TheDestroyer_RefusesAnUnknownKind()
+    {
+        YGDestroyer destroyer = null!;
+        Start(PortalMode.None, b => destroyer = b.CreateObject("Thing").AddComponent<YGDestroyer>());
+        destroyer.Type = (YGDestroyer.DestroyType)7;
+        Assert.Equal("destroyType", Assert.Throws<ArgumentOutOfRangeException>(() => destroyer.DestroyIf(true)).ParamName);
+        destroyer.DestroyIf(false);
+    }
+
+    [Theory]
+    [InlineData(PortalMode.None)]
+    [InlineData(PortalMode.Local)]
+    public void TheOtherGamesLink_OpensThePrefixTheDomainAndTheSuffix(PortalMode mode)
+    {
+        Cindervale.Platform.Widgets.KitButton button = null!;
+        Start(mode, b =>
+        {
+            var link = b.CreateObject("Link").AddComponent<ButtonOpenURL>();
+            link.UrlPrefix = "https://games.example.";
+            link.UrlSuffix = "/developer/cindervale";
+            button = link.GameObject.AddComponent<Cindervale.Platform.Widgets.KitButton>();
+        });
+        ((Cindervale.Engine.UI.IPointerClickHandler)button).OnPointerClick(new PointerEventData());
+        Assert.Equal(new[] { "https://games.example.ru/developer/cindervale" }, _host.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("ru", true)]
+    [InlineData("com.tr", true)]
+    [InlineData("", false)]
+    [InlineData("ru/evil", false)]
+    [InlineData("ru@x", false)]
+    [InlineData(".ru", false)]
+    public void OnlyALettersAndDotsDomain_GoesIntoTheLink(string domain, bool accepted) =>
+        Assert.Equal(accepted, ButtonOpenURL.IsPlainDomain(domain));
+
+    [Fact]
+    public void TheFacade_IsKeptOnce_AnswersTheDevice_AndFillsItsLoadingWindowInTwoSeconds()
+    {
+        CtrlYa first = null!;
+        GameObject loading = null!;
+        Slider slider = null!;
+        Start(PortalMode.Local, b =>
+        {
+            first = b.CreateObject("Facade").AddComponent<CtrlYa>();
+            loading = b.CreateObject("Loading", first.Transform);
+            first.WndLoading = loading;
+            slider = loading.AddComponent<Slider>();
+            first.SliderLoading = slider;
+        }, PortalDevice.Mobile);
+        var second = _host.World.CreateObject("Facade 2").AddComponent<CtrlYa>();
+        _host.RunFrames(1);
+        Assert.Same(first, CtrlYa.Instance);
+        Assert.False(EngineObject.IsAlive(second));
+        Assert.Equal(CtrlYa.YaDevice.Mobile, first.GetDevice());
+
+        var rewards = 0;
+        first.Rewarded(0);
+        first.OnClickUiShowRewardAsk(() => rewards++);
+        first.Rewarded(5);
+        Assert.Equal(1, rewards);
+
+        first.OnSceneBeginLoad();
+        first.OnSceneLoaded(_host.World.Scenes.ActiveScene);
+        var values = new List<float>();
+        for (var t = 0; t < 42; t++)
+        {
+            values.Add(slider.Value);
+            _host.RunFrames(1);
+        }
+        Assert.Equal(new[] { 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f }, values.Distinct());
+        Assert.False(loading.ActiveSelf);
+    }
+}
