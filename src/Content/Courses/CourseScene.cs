@@ -67,11 +67,8 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
-<<<<<<< HEAD
         CourseDisplays.Build(builder, hud, counter);
-=======
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
->>>>>>> main
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {

@@ -42,13 +42,10 @@ public static class MenuScene
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -330f));
 
-<<<<<<< HEAD
         VersionLabel.Build(builder, canvas);
         PortalLanguageControl.Build(builder, canvas);
 
-=======
         builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
->>>>>>> main
         SceneScaffold.Windows(builder);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
