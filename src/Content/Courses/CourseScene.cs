@@ -69,6 +69,7 @@ public static class CourseScene
         byMode.DeathCounter = counter;
 
         var hud = CourseHud.Build(builder);
+        CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
         SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);

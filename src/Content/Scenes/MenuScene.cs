@@ -42,6 +42,9 @@ public static class MenuScene
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -250f));
 
+        VersionLabel.Build(builder, canvas);
+        PortalLanguageControl.Build(builder, canvas);
+
         builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
         SettingsWindow.Build(builder, canvas, SettingsScene.Menu);
         SceneScaffold.Windows(builder);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Cindervale.Content.Building;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
+using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.RichText;
+using Cindervale.Platform.Widgets;
+using Tarnveld;
+
+namespace Cindervale.Content.Ui;
+
+/// <summary>
+/// The settings window's Progress page in a course: the checkpoint progress bar with the player marker,
+/// and the information panel (times, deaths, finished) below it.
+/// </summary>
+public static class ProgressPage
+{
+    private static readonly Vector2 TileSize = new(76f, 76f);
+
+    /// <summary>Tile colours, cycled; the list's last one never shows, so it repeats the first.</summary>
+    private static readonly Color[] TileColours =
+    {
+        new(0.2f, 0.62f, 0.85f), new(0.24f, 0.72f, 0.5f), new(0.9f, 0.62f, 0.2f), new(0.62f, 0.45f, 0.85f), new(0.2f, 0.62f, 0.85f),
+    };
+
+    public static void Build(SceneBuilder builder, GameObject page, CheckpointsCollector collector)
+    {
+        var bar = UiBuilder.Element(builder, page, "Checkpoint progress", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(1300f, 150f));
+        var tiles = UiBuilder.Element(builder, bar, "Tiles", UiBuilder.Bottom, Vector2.Zero, new Vector2(1300f, TileSize.Y));
+        var row = tiles.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+
+        var marker = UiBuilder.Element(builder, bar, "You", UiBuilder.Center, Vector2.Zero, new Vector2(120f, 50f));
+        UiBuilder.LocalizedText(builder, marker, "Caption", "progress_you", UiBuilder.Center, Vector2.Zero, new Vector2(120f, 50f), 34f, color: Palette.Gold);
+
+        var progress = bar.AddComponent<UiLevelProgress>();
+        progress.parentForLevels = tiles.Transform;
+        progress.oneLevelProgressPrefab = new Template("Checkpoint tile", Tile);
+        progress.barItemYou = marker;
+        progress.colorsList.AddRange(TileColours);
+        progress.CheckpointsCollector = collector;
+
+        var panel = UiBuilder.Panel(builder, page, "Information", UiBuilder.Bottom, new Vector2(0f, 30f), new Vector2(1300f, 330f), new Color(0f, 0f, 0f, 0.3f));
+        // The panel's lines are fixed Russian texts by design, so they are not localized views.
+        var label = UiBuilder.Text(builder, panel, "Lines", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(1240f, 300f), 38f, TextAnchor.MiddleLeft);
+        label.Label.Wrap = true;
+        panel.AddComponent<DisplayInformation>().Label = label;
+    }
+
+    private static void Tile(GameObject tile)
+    {
+        var rect = tile.AddComponent<RectTransform>();
+        rect.SizeDelta = TileSize;
+        tile.AddComponent<BoxGraphic>();
+        var number = tile.World.CreateObject("Number", tile.Transform);
+        var numberRect = number.AddComponent<RectTransform>();
+        numberRect.AnchorMin = Vector2.Zero;
+        numberRect.AnchorMax = Vector2.One;
+        numberRect.SizeDelta = Vector2.Zero;
+        var label = number.AddComponent<RichTextLabel>();
+        label.FontSize = 40f;
+        label.Color = Palette.Text;
+        label.Label.Alignment = TextAnchor.MiddleCenter;
+        label.Label.RaycastTarget = false;
+        // The marker hangs above its tile.
+        var above = tile.World.CreateObject("Marker place", tile.Transform);
+        var aboveRect = above.AddComponent<RectTransform>();
+        aboveRect.AnchorMin = aboveRect.AnchorMax = new Vector2(0.5f, 1f);
+        aboveRect.Pivot = new Vector2(0.5f, 0f);
+        aboveRect.AnchoredPosition = new Vector2(0f, 8f);
+        aboveRect.SizeDelta = new Vector2(120f, 50f);
+        tile.AddComponent<UiOneLevelProgress>().dummyParentForPlayer = above.Transform;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using Cindervale.Engine.Core;
+using Cindervale.Platform.RichText;
+
+namespace Tarnveld;
+
+/// <summary>
+/// The level information panel: total and current play time, all deaths and this run's, and whether the
+/// course was finished; rebuilt every counted second while enabled.
+/// </summary>
+public sealed class DisplayInformation : Component
+{
+    private readonly Action _showInformation;
+    private readonly List<ReturnerInformation> _listReturnersInformation = new();
+    private readonly StringBuilder _text = new();
+    private RichTextLabel? _label;
+    private Stopwatch? _stopwatch;
+
+    public DisplayInformation()
+    {
+        _showInformation = ShowInformation;
+    }
+
+    /// <summary>Set in the scene: the panel's label.</summary>
+    public RichTextLabel? Label
+    {
+        get => _label;
+        set => _label = value;
+    }
+
+    public void Initialize()
+    {
+        Utility.FindComponent(ref _stopwatch);
+        var stopwatch = _stopwatch
+            ?? throw new InvalidOperationException($"The information panel on '{GameObject.Name}' needs a Stopwatch in its scene.");
+        _listReturnersInformation.Clear();
+        _listReturnersInformation.Add(new ReturnerTimeInformation(stopwatch));
+        _listReturnersInformation.Add(new ReturnerCountDeathInformation());
+        _listReturnersInformation.Add(new ReturnerRerunInformation());
+    }
+
+    public void ShowInformation()
+    {
+        _text.Clear();
+        foreach (var returner in _listReturnersInformation)
+        {
+            _text.Append(returner.GiveInfomraiton()).Append('\n');
+        }
+        if (_label is not null)
+        {
+            _label.Text = _text.ToString();
+        }
+    }
+
+    protected override void Awake() => Initialize();
+
+    protected override void OnEnable()
+    {
+        if (_stopwatch is not null)
+        {
+            _stopwatch.OnMinuteWent += _showInformation;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_stopwatch is not null)
+        {
+            _stopwatch.OnMinuteWent -= _showInformation;
+        }
+    }
+
+    protected override void Start() => ShowInformation();
+}

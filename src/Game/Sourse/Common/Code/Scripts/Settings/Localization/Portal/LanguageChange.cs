@@ -1,0 +1,85 @@
+using Cindervale.Engine.Core;
+using Cindervale.Platform.Portal;
+
+namespace Tarnveld;
+
+/// <summary>
+/// The portal's language control: cycles through the portal language codes set in the scene and asks the
+/// portal to switch. Shares nothing with the game's own language choice.
+/// </summary>
+public sealed class LanguageChange : Component
+{
+    private readonly Action<string> _changeLanguage;
+    private List<string> _languages = new();
+    private string _language = "ru";
+
+    public LanguageChange()
+    {
+        _changeLanguage = ChangeLanguage;
+    }
+
+    /// <summary>Raised whenever <see cref="Language"/> is set.</summary>
+    public event Action? OnLanguageChange;
+
+    /// <summary>Set in the scene: the portal language codes in cycle order.</summary>
+    public List<string> Languages
+    {
+        get => _languages;
+        set => _languages = value ?? new List<string>();
+    }
+
+    /// <summary>Position of the current code in <see cref="Languages"/>; -1 when the portal's code is not listed.</summary>
+    public int LanguageIndex { get; set; }
+
+    public string Language
+    {
+        get => _language;
+        set
+        {
+            _language = value;
+            OnLanguageChange?.Invoke();
+        }
+    }
+
+    /// <summary>The cycle step, bound to the button's click.</summary>
+    public void ChangeLanguage()
+    {
+        if (_languages.Count == 0)
+        {
+            Log.Warning("LanguageChange : ChangeLanguage : the list of portal language codes is empty");
+            return;
+        }
+        LanguageIndex++;
+        if (LanguageIndex >= _languages.Count)
+        {
+            LanguageIndex = 0;
+        }
+        var code = _languages[LanguageIndex];
+        if (string.IsNullOrWhiteSpace(code))
+        {
+            Log.Warning($"LanguageChange : ChangeLanguage : the portal language code at {LanguageIndex} is blank");
+            return;
+        }
+        PortalSdk.For(World).Language.Switch(code);
+    }
+
+    /// <summary>The portal's language-switch event.</summary>
+    public void ChangeLanguage(string value) => Language = value;
+
+    protected override void OnEnable() => PortalSdk.For(World).Language.Switched += _changeLanguage;
+
+    protected override void OnDisable() => PortalSdk.For(World).Language.Switched -= _changeLanguage;
+
+    protected override void Start()
+    {
+        var portalLanguage = PortalSdk.For(World).Language;
+        portalLanguage.Request();
+        var code = portalLanguage.Code;
+        LanguageIndex = _languages.IndexOf(code);
+        if (LanguageIndex < 0)
+        {
+            Log.Warning($"LanguageChange : Start : the portal language \"{code}\" is not in the list of codes");
+        }
+        Language = code;
+    }
+}

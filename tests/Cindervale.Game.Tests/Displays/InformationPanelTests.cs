@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Cindervale.Engine.Storage;
+using Cindervale.Game.Tests.Support;
+using Cindervale.Platform.Portal;
+using Cindervale.Platform.RichText;
+using Tarnveld;
+using Tarnveld.Level.Model;
+using Tarnveld.Portal;
+
+namespace Cindervale.Game.Tests.Displays;
+
+public sealed class InformationPanelTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cindervale-panel-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(0, "0 ч; 0 мин; 0 сек")]
+    [InlineData(59, "0 ч; 0 мин; 59 сек")]
+    [InlineData(3725, "1 ч; 2 мин; 5 сек")]
+    [InlineData(90_000, "25 ч; 0 мин; 0 сек")]
+    public void TimeFormat_ShowsWholeHoursMinutesAndSeconds(int seconds, string expected) =>
+        Assert.Equal(expected, ReturnerTimeInformation.ConvertTimeToString(seconds));
+
+    [Fact]
+    public void Stopwatch_CountsASecond_KeepsTheRest_AndAddsItToTheTotal()
+    {
+        using var panel = new PanelScene(_folder);
+        // 0.35 s frames: the third frame passes 1 s (1.05) and the 0.05 s beyond it counts towards the next.
+        panel.Host.World.Time.TimeScale = 17.5f;
+        panel.RunFrames(3);
+        Assert.Equal(1, panel.Stopwatch.CurrentTime);
+        panel.RunFrames(3);
+        Assert.Equal(2, panel.Stopwatch.CurrentTime);
+        Assert.Equal(2, panel.Saves.AllTime);
+    }
+
+    [Fact]
+    public void Stopwatch_StandsStill_AtTimeScaleZero()
+    {
+        using var panel = new PanelScene(_folder);
+        panel.Host.World.Time.TimeScale = 0f;
+        panel.Host.RunSeconds(3);
+        Assert.Equal((0, 0), (panel.Stopwatch.CurrentTime, panel.Saves.AllTime));
+    }
+
+    [Fact]
+    public void Panel_ShowsFiveLines_EndingInALineBreak_AndCreatesTheMissingLevelEntry()
+    {
+        using var panel = new PanelScene(_folder);
+        Assert.Equal(
+            "Время проведенное на уровне всего: 0 ч; 0 мин; 0 сек\nВремя текущего забега: 0 ч; 0 мин; 0 сек\n"
+            + "Всего смертей: 0\nСмертей за забег: 0\nУровень не пройден\n",
+            panel.Label.Text);
+        Assert.Contains("Level_01_brix", File.ReadAllText(Path.Combine(_folder, "AvailableLevels.json")));
+    }
+
+    [Fact]
+    public void Panel_ShowsTheFinishedCount_AndIsRebuiltEveryCountedSecond()
+    {
+        var levels = new AvailableLevels(new[] { new SavableLevel("Level_01_brix", new LevelData { IsCurrentGameFinished = true, GamesFinished = 3, MaxDeathCount = 9, CurrentDeathCount = 2 }) });
+        File.WriteAllText(Path.Combine(_folder, "AvailableLevels.json"), JsonSerializer.Serialize(levels, JsonDefaults.Options));
+        using var panel = new PanelScene(_folder);
+        Assert.EndsWith("Всего смертей: 9\nСмертей за забег: 2\nУровень пройден: 3 раз\n", panel.Label.Text);
+        panel.Host.RunSeconds(1.05);
+        Assert.Contains("Время текущего забега: 0 ч; 0 мин; 1 сек", panel.Label.Text);
+    }
+
+    /// <summary>The death course with a stopwatch, the panel, and the game's portal record.</summary>
+    private sealed class PanelScene : IDisposable
+    {
+        public PanelScene(string folder)
+        {
+            Course = new DeathCourse(dataFolder: folder, extra: (b, c) =>
+            {
+                PortalSdk.Start(b.World, new PortalOptions { Mode = PortalMode.None, CreateSaves = static () => new PortalSaves() });
+                Stopwatch = b.CreateObject("Stopwatch").AddComponent<Stopwatch>();
+                Label = b.CreateObject("Panel").AddComponent<RichTextLabel>();
+                Label.GameObject.AddComponent<DisplayInformation>().Label = Label;
+            });
+            Host.RunFrames(1);
+        }
+
+        public DeathCourse Course { get; }
+
+        public Cindervale.Engine.Core.HeadlessHost Host => Course.Host;
+
+        public Stopwatch Stopwatch { get; private set; } = null!;
+
+        public RichTextLabel Label { get; private set; } = null!;
+
+        public PortalSaves Saves => PortalSdk.For(Host.World).SavesAs<PortalSaves>();
+
+        public void RunFrames(int count) => Host.RunFrames(count);
+
+        public void Dispose() => Course.Dispose();
+    }
+}
