@@ -16,7 +16,7 @@ namespace Cindervale.Content.Ui;
 /// </summary>
 public static class ProgressPage
 {
-    private static readonly Vector2 TileSize = new(76f, 76f);
+    private static readonly Vector2 TileSize = new(56f, 56f);
 
     /// <summary>Tile colours, cycled; the list's last one never shows, so it repeats the first.</summary>
     private static readonly Color[] TileColours =
@@ -26,14 +26,14 @@ public static class ProgressPage
 
     public static void Build(SceneBuilder builder, GameObject page, CheckpointsCollector collector)
     {
-        var bar = UiBuilder.Element(builder, page, "Checkpoint progress", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(1300f, 150f));
-        var tiles = UiBuilder.Element(builder, bar, "Tiles", UiBuilder.Bottom, Vector2.Zero, new Vector2(1300f, TileSize.Y));
+        var bar = UiBuilder.Element(builder, page, "Checkpoint progress", UiBuilder.Top, new Vector2(0f, -10f), new Vector2(1180f, 120f));
+        var tiles = UiBuilder.Element(builder, bar, "Tiles", UiBuilder.Bottom, Vector2.Zero, new Vector2(1180f, TileSize.Y));
         var row = tiles.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
+        row.Spacing = 6f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
-        var marker = UiBuilder.Element(builder, bar, "You", UiBuilder.Center, Vector2.Zero, new Vector2(120f, 50f));
-        UiBuilder.LocalizedText(builder, marker, "Caption", "progress_you", UiBuilder.Center, Vector2.Zero, new Vector2(120f, 50f), 34f, color: Palette.Gold);
+        var marker = UiBuilder.Element(builder, bar, "You", UiBuilder.Center, Vector2.Zero, new Vector2(220f, 44f));
+        UiBuilder.LocalizedText(builder, marker, "Caption", "progress_you", UiBuilder.Center, Vector2.Zero, new Vector2(220f, 44f), 30f, color: Palette.Gold);
 
         var progress = bar.AddComponent<UiLevelProgress>();
         progress.parentForLevels = tiles.Transform;
@@ -42,9 +42,9 @@ public static class ProgressPage
         progress.colorsList.AddRange(TileColours);
         progress.CheckpointsCollector = collector;
 
-        var panel = UiBuilder.Panel(builder, page, "Information", UiBuilder.Bottom, new Vector2(0f, 30f), new Vector2(1300f, 330f), new Color(0f, 0f, 0f, 0.3f));
+        var panel = UiBuilder.Panel(builder, page, "Information", UiBuilder.Bottom, new Vector2(0f, 10f), new Vector2(1180f, 290f), new Color(0f, 0f, 0f, 0.3f));
         // The panel's lines are fixed Russian texts by design, so they are not localized views.
-        var label = UiBuilder.Text(builder, panel, "Lines", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(1240f, 300f), 38f, TextAnchor.MiddleLeft);
+        var label = UiBuilder.Text(builder, panel, "Lines", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(1120f, 270f), 36f, TextAnchor.MiddleLeft);
         label.Label.Wrap = true;
         panel.AddComponent<DisplayInformation>().Label = label;
     }
@@ -60,7 +60,7 @@ public static class ProgressPage
         numberRect.AnchorMax = Vector2.One;
         numberRect.SizeDelta = Vector2.Zero;
         var label = number.AddComponent<RichTextLabel>();
-        label.FontSize = 40f;
+        label.FontSize = 32f;
         label.Color = Palette.Text;
         label.Label.Alignment = TextAnchor.MiddleCenter;
         label.Label.RaycastTarget = false;
@@ -69,8 +69,8 @@ public static class ProgressPage
         var aboveRect = above.AddComponent<RectTransform>();
         aboveRect.AnchorMin = aboveRect.AnchorMax = new Vector2(0.5f, 1f);
         aboveRect.Pivot = new Vector2(0.5f, 0f);
-        aboveRect.AnchoredPosition = new Vector2(0f, 8f);
-        aboveRect.SizeDelta = new Vector2(120f, 50f);
+        aboveRect.AnchoredPosition = new Vector2(0f, 4f);
+        aboveRect.SizeDelta = new Vector2(220f, 44f);
         tile.AddComponent<UiOneLevelProgress>().dummyParentForPlayer = above.Transform;
     }
 }

@@ -46,6 +46,7 @@ public sealed class DisplayTests
         bar.Reopen();
         Assert.Equal(tiles, bar.TileTexts());
         Assert.Equal(markerTile, bar.MarkerTile());
+        Assert.Equal(current >= 0, bar.Bar.barItemYou!.ActiveSelf);
         Assert.Contains("UiLevelProgress : FillLevels", bar.Course.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
     }
 

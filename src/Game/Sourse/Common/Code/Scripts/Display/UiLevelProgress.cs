@@ -87,6 +87,8 @@ public sealed class UiLevelProgress : Component
             || !_checkpointsCollector.TryGetAllCheckpoints(out var checkpoints)
             || !_checkpointsCollector.TryGetCheckpoint(out var current))
         {
+            // An empty bar has no tile for the marker to stand on.
+            barItemYou?.SetActive(false);
             return;
         }
         var currentIndex = Math.Max(0, checkpoints.IndexOf(current!));
@@ -142,6 +144,7 @@ public sealed class UiLevelProgress : Component
             return;
         }
         barItemYou.Transform.SetParent(lastLevelUiItem.dummyParentForPlayer ?? lastLevelUiItem.Transform, worldPositionStays: false);
+        barItemYou.SetActive(true);
         barItemYou.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         var rect = barItemYou.GetComponent<RectTransform>();
         if (rect is not null)
