@@ -57,7 +57,8 @@ public static class WebAdsRig
         timer.SecondsPanelObject = panel;
         timer.HideOnClose = true;
         timer.SecondObjects = seconds;
-        var handler = panel.AddComponent<StartReloadAdHandler>();
+        // Beside the panel, not on it: the panel hides itself, and a hidden handler would hear no respawn.
+        var handler = UiBuilder.Element(builder, hud, "Portal ad on respawn", UiBuilder.Center, Vector2.Zero, Vector2.Zero).AddComponent<StartReloadAdHandler>();
         handler.PlayerRespawner = respawner;
         handler.TimerBeforeAds = timer;
     }
