@@ -81,7 +81,7 @@ public class BaseMovingPlatform : TravellingPlatform
             return;
         }
         var riders = IsAlive(TriggerArea) ? TriggerArea.Riders : null;
-        if (TravelTowards(_currentWaypoint.Position, riders))
+        if (TravelTowards(Rb, _currentWaypoint.Position, riders))
         {
             UpdateWaypoint();
         }

@@ -67,6 +67,6 @@ public sealed class StartEndMovingPlatform : TravellingPlatform
         {
             return;
         }
-        TravelTowards(_currentWaypoint!.Position, IsAlive(_triggerArea) ? _triggerArea.rigidbodiesInTriggerArea : null);
+        TravelTowards(_r, _currentWaypoint!.Position, IsAlive(_triggerArea) ? _triggerArea.rigidbodiesInTriggerArea : null);
     }
 }

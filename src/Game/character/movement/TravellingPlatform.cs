@@ -49,11 +49,10 @@ public abstract class TravellingPlatform : Component
     }
 
     /// <summary>
-    /// Moves the platform one physics step towards <paramref name="target"/> (placed directly, not through the body's
-    /// move), landing exactly on it when the step would reach or pass it or is zero, and carries the riders.
-    /// Returns whether it landed on the target.
+    /// Moves the platform's <paramref name="body"/> one physics step towards <paramref name="target"/>, landing exactly
+    /// on it when the step would reach or pass it or is zero, and carries the riders. Returns whether it landed.
     /// </summary>
-    protected bool TravelTowards(Vector3 target, IReadOnlyList<Rigidbody>? riders)
+    protected bool TravelTowards(Rigidbody body, Vector3 target, IReadOnlyList<Rigidbody>? riders)
     {
         var position = Transform.Position;
         var offset = target - position;
@@ -62,7 +61,9 @@ public abstract class TravellingPlatform : Component
         var step = direction * (movementSpeed * Time.FixedDeltaTime);
         var stepLength = step.Length();
         var arrived = stepLength >= distance || stepLength == 0f;
-        Transform.Position = arrived ? target : position + step;
+        // Platform and riders are placed at once, not through the bodies' moves, which would take effect only in the
+        // next physics step: until then a drawn frame and the walker's ground sensor would see the rider a step behind.
+        body.Position = arrived ? target : position + step;
         // Riders move as far as the platform did, so landing on a stop does not slide them past it; a zero step
         // (speed 0) puts the platform on the stop at once and leaves the riders where they are.
         var carried = stepLength == 0f ? Vector3.Zero : arrived ? offset : step;
@@ -81,7 +82,7 @@ public abstract class TravellingPlatform : Component
             var body = riders[i];
             if (IsAlive(body) && FirstListing(riders, body) == i)
             {
-                body.MovePosition(body.Position + move);
+                body.Position += move;
             }
         }
     }
