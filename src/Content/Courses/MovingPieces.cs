@@ -23,6 +23,10 @@ public static class MovingPieces
     public static readonly Color Hush = new(0.45f, 0.55f, 0.95f);
     public static readonly Color HushGlow = new(0.12f, 0.16f, 0.3f);
 
+    // Warm but not ember: ember kills.
+    public static readonly Color Lantern = new(1f, 0.93f, 0.62f);
+    public static readonly Color LanternGlow = new(0.45f, 0.38f, 0.12f);
+
     private const float DeckThickness = 0.5f;
     private const float ZoneHeight = 2f;
 
@@ -178,7 +182,7 @@ public static class MovingPieces
             {
                 var foot = start + along + (c.Right * (side * ((width / 2f) - 0.3f)));
                 Blocks.Decoration(c.Scene, row.Transform, "Lantern post", PrimitiveMesh.Cube, foot + new Vector3(0f, 0.8f, 0f), new Vector3(0.15f, 1.6f, 0.15f), Palette.Trim);
-                var lantern = Blocks.Decoration(c.Scene, row.Transform, "Lantern", PrimitiveMesh.Cube, foot + new Vector3(0f, 1.85f, 0f), new Vector3(0.4f), Palette.Ember, Palette.EmberGlow);
+                var lantern = Blocks.Decoration(c.Scene, row.Transform, "Lantern", PrimitiveMesh.Cube, foot + new Vector3(0f, 1.85f, 0f), new Vector3(0.4f), Lantern, LanternGlow);
                 var wiggle = lantern.AddComponent<Wiggle>();
                 wiggle.Rotation.Active = true;
                 wiggle.Rotation.Amplitude = new Vector3(12f, 25f, 12f);
