@@ -88,4 +88,25 @@ public sealed class RotatingPlatformTests
         scene.Steps(1);
         Assert.Equal(secondAngle, platform.CurrentAngle, 2);
     }
+
+    [Fact]
+    public void ListAndFactorsDisagreeing_RebuildTheFactors_SoEveryRiderGoesOnAtFullRate()
+    {
+        RotatingPlatform platform = null!;
+        RotationPlatformTriggerArea zone = null!;
+        Rigidbody rider = null!;
+        using var scene = new PieceScene(builder =>
+        {
+            (platform, zone) = PieceScene.Platform<RotatingPlatform, RotationPlatformTriggerArea>(builder, Vector3.Zero);
+            rider = PieceScene.FloatingRider(builder, new Vector3(1.5f, 5f, 0f));
+        });
+        var centre = platform.Transform.Position;
+        zone.rigidBodiesOnPlatform.Add(rider);
+        var before = AngleAbout(centre, rider.Position);
+
+        scene.Steps(1);
+
+        Assert.Equal(1f, zone.rigidBodiesOnPlatformWithTime[rider]);
+        Assert.Equal(-DegreesPerStep, AngleAbout(centre, rider.Position) - before, 3);
+    }
 }
