@@ -110,6 +110,8 @@ public static class MovingPieces
         zone.Transform.Position = start + (c.Forward * 1.3f) + new Vector3(0f, 1f, 0f);
         zone.Transform.LocalEulerAngles = new Vector3(0f, c.Heading, 0f);
         Blocks.Trigger(zone, new Vector3(width, 2f, 2.4f));
+        // Where to stand, so the wait reads as the way through.
+        Blocks.Decoration(c.Scene, c.Root, "Gate pad", PrimitiveMesh.Cube, start + (c.Forward * 1.3f) + new Vector3(0f, 0.02f, 0f), Across(c, new Vector3(width - 0.4f, 0.03f, 2.2f)), Palette.Zone);
 
         var line = start + (c.Forward * 2.8f);
         var bars = Blocks.Solid(c.Scene, c.Root, "Gate bars", line + new Vector3(0f, 1.4f, 0f), new Vector3(width, 2.8f, 0.2f), Palette.Door, c.Heading);
