@@ -96,6 +96,8 @@ public static class MovingPieces
             rail.Transform.LocalEulerAngles = new Vector3(0f, c.Heading, 0f);
         }
 
+        var bottomStop = lift.startWaypoint;
+        c.Route.Add(new RoutePoint(start - (c.Forward * 0.6f), WaitUntil: () => Vector3.Distance(plate.Transform.Position, bottomStop.Position) < 0.01f));
         c.Route.Add(new RoutePoint(bottom, WaitUntil: () => Vector3.Distance(plate.Transform.Position, topStop.Position) < 0.01f));
         c.Route.Add(new RoutePoint(face + (c.Forward * 1.2f) + up));
         return c.Continue(face + (c.Forward * top) + up, start - (c.Right * (width / 2f)) - new Vector3(0f, 1f, 0f), face + (c.Forward * top) + (c.Right * (width / 2f)) + up + new Vector3(0f, ZoneHeight, 0f));
