@@ -128,6 +128,25 @@ public sealed class WaypointPlatformTests
     }
 
     [Fact]
+    public void RiderListedTwice_ForTwoOfItsColliders_IsMovedOncePerStep()
+    {
+        using var ferry = new Ferry(new[] { s_a }, extra: (_, f) =>
+        {
+            var second = f.Rider.GameObject.AddComponent<BoxCollider>();
+            second.Size = new Vector3(0.3f, 0.3f, 0.3f);
+            second.Center = new Vector3(0f, 1f, 0f);
+        });
+        ferry.Scene.Steps(2);
+        Assert.Equal(2, ferry.Platform.GetComponentInChildren<RiderZone>()!.Riders.Count);
+        var offset = ferry.Rider.Position - ferry.Position;
+
+        ferry.Platform.StartMovingPlatform();
+        ferry.RunLap();
+
+        Assert.True(Vector3.Distance(offset, ferry.Rider.Position - ferry.Position) < 1e-4f, $"the rider moved to {ferry.Rider.Position - ferry.Position} from {offset}");
+    }
+
+    [Fact]
     public void StartDuringALap_IsIgnored_SoTheSpeedAndTheLapStayAsTheyWere()
     {
         using var ferry = new Ferry(new[] { s_a, s_home }, speed: 5f);
