@@ -9,8 +9,8 @@ public class RouteBotTests
     private const double Slack = 1.2;
 
     [Theory]
-    [InlineData(RoadCourse.SceneName, 16, 65)]
-    [InlineData(TowerCourse.SceneName, 10, 56)]
+    [InlineData(RoadCourse.SceneName, 16, 87)]
+    [InlineData(TowerCourse.SceneName, 10, 61)]
     public void RouteBot_ReachesEveryCheckpointInOrder_AndTheFinish_WithoutADeath(string scene, int minimumCheckpoints, double botSeconds)
     {
         using var game = new GameHost();

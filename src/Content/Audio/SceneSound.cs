@@ -23,6 +23,7 @@ public static class SceneSound
         source.Volume = AmbienceVolume;
         source.Track = (int)SoundManagerTracks.Music;
         sound.AddComponent<LoopOnStart>();
+        sound.AddComponent<Tarnveld.MusicAudioSource>();
     }
 
     /// <summary>A feedback that plays <paramref name="clip"/> through a source of its own on <paramref name="owner"/>.</summary>

@@ -10,7 +10,9 @@ namespace Cindervale.Content.Bot;
 /// Plays a course by its route through the real input path: before each frame it presses the keys a
 /// player would (WASD relative to the camera, Space at the jump marks) into the scripted input back end.
 /// It steers in the eight key directions, dithering between the two nearest so that on average it runs
-/// straight at the next point, and after a respawn it goes on from the checkpoint it came back to.
+/// straight at the next point, and after a respawn it goes on from the checkpoint it came back to. At a
+/// point with a wait it lets go of every key for the wait's seconds and then until the wait's condition
+/// holds, so it stands still while a piece comes, opens or carries it.
 /// </summary>
 public sealed class RouteBot
 {
@@ -29,6 +31,8 @@ public sealed class RouteBot
     private float _dither;
     private bool _jumpHeld;
     private (int Forward, int Right) _held;
+    private Func<bool>? _waitUntil;
+    private float _waitEnds;
 
     public RouteBot(World world, ScriptedInputBackend input)
     {
@@ -42,6 +46,8 @@ public sealed class RouteBot
         {
             Deaths++;
             _next = _resumeAfterRespawn;
+            _waitUntil = null;
+            _waitEnds = 0f;
         };
     }
 
@@ -57,7 +63,7 @@ public sealed class RouteBot
     /// <summary>Sets the keys for the coming frame.</summary>
     public void BeforeFrame()
     {
-        if (Finished)
+        if (Finished || Waiting())
         {
             Press((0, 0));
             Jump(false);
@@ -79,7 +85,12 @@ public sealed class RouteBot
                 _resumeAfterRespawn = _next + 1;
             }
             _next++;
-            if (Finished)
+            if (point.WaitSeconds > 0f || point.WaitUntil is not null)
+            {
+                _waitEnds = World.Time.TimeSinceStart + point.WaitSeconds;
+                _waitUntil = point.WaitUntil;
+            }
+            if (Finished || Waiting())
             {
                 Press((0, 0));
                 Jump(false);
@@ -98,6 +109,17 @@ public sealed class RouteBot
             Steer(flat);
         }
         Jump(_jumpFrames-- > 0);
+    }
+
+    // Stands still while a wait of the last point reached runs.
+    private bool Waiting()
+    {
+        if (World.Time.TimeSinceStart < _waitEnds || (_waitUntil is not null && !_waitUntil()))
+        {
+            return true;
+        }
+        _waitUntil = null;
+        return false;
     }
 
     private void Steer(Vector2 worldOffset)

@@ -63,9 +63,23 @@ public sealed class CourseBuilder
     /// <summary>Lowest and highest corners of everything laid so far.</summary>
     public (Vector3 Min, Vector3 Max) Bounds => (_min, _max);
 
-    private Vector3 Forward => new(MathF.Sin(_heading * MathF.PI / 180f), 0f, MathF.Cos(_heading * MathF.PI / 180f));
+    /// <summary>The direction the cursor walks.</summary>
+    public Vector3 Forward => new(MathF.Sin(_heading * MathF.PI / 180f), 0f, MathF.Cos(_heading * MathF.PI / 180f));
 
-    private Vector3 Right => new(MathF.Cos(_heading * MathF.PI / 180f), 0f, -MathF.Sin(_heading * MathF.PI / 180f));
+    /// <summary>To the right of <see cref="Forward"/>.</summary>
+    public Vector3 Right => new(MathF.Cos(_heading * MathF.PI / 180f), 0f, -MathF.Sin(_heading * MathF.PI / 180f));
+
+    /// <summary>The cursor's heading in degrees about up; 0 runs along +Z.</summary>
+    public float Heading => _heading;
+
+    /// <summary>The scene being built, for pieces laid by builders of their own.</summary>
+    public SceneBuilder Scene => _builder;
+
+    /// <summary>The object every piece of the course hangs under.</summary>
+    public Transform Root => _root;
+
+    /// <summary>The scene's progress-reset switch.</summary>
+    public ReseterCheckpointProgress Reseter => _reseter;
 
     /// <summary>A flat platform running <paramref name="length"/> metres forward.</summary>
     public CourseBuilder Walk(float length, float width = 4f, Color? color = null)
@@ -200,6 +214,16 @@ public sealed class CourseBuilder
 
     /// <summary>A solid shape placed with the course, outside the route.</summary>
     public GameObject Wall(string name, Vector3 centre, Vector3 size, Color color) => Blocks.Solid(_builder, _root, name, centre, size, color);
+
+    /// <summary>Ends a piece laid by a builder of its own: the next piece starts at <paramref name="cursor"/>, and the course's bounds take in the two corners.</summary>
+    public CourseBuilder Continue(Vector3 cursor, Vector3 cornerA, Vector3 cornerB)
+    {
+        Grow(Vector3.Min(cornerA, cornerB));
+        Grow(Vector3.Max(cornerA, cornerB));
+        _cursor = cursor;
+        _pieces++;
+        return this;
+    }
 
     /// <summary>Hands every gravity zone laid so far to the player's gravity component.</summary>
     public void ConnectGravityZones(CharacterChangeGravity gravity)

@@ -6,8 +6,8 @@ namespace Cindervale.Content.Courses;
 /// <summary>
 /// The road course: a long run over the lava sea whose pieces get gently harder — short jumps, stairs,
 /// narrow beams, ladders, ember hurdles and edges, stepping stones rising and spreading, two stretches walked
-/// upside down along a ceiling — with a checkpoint after
-/// each stretch and the gold finish at the end.
+/// upside down along a ceiling, and the moving pieces: a gate, a ferry, a turntable and a wall lift, with a quiet
+/// stretch and a lantern walk on the way — with a checkpoint after each stretch and the gold finish at the end.
 /// </summary>
 public static class RoadCourse
 {
@@ -22,14 +22,19 @@ public static class RoadCourse
     {
         c.Walk(8f);
         c.Jump(2f).Walk(6f).Jump(2.5f).Walk(6f).Checkpoint();
+        c.Gate().CrateYard();
         c.Stairs(6).Walk(3f).Jump(2.5f, 0.5f).Walk(6f).Checkpoint();
         c.Walk(2f).Beam(10f).Walk(3f).Checkpoint();
+        c.Walk(3f).Ferry(14f).Walk(4f);
         c.Hurdle().EmberEdges(10f).Checkpoint();
         c.Turn(90f).Stones(4, 2.5f, 3.5f).Walk(2f).Checkpoint();
+        c.Turntable().Walk(2f);
         c.Ladder(5f).Walk(3f).Jump(3f, 0.5f).Walk(6f).Checkpoint();
         c.Stairs(8).Walk(2f).Jump(3f, 0.8f).Walk(6f).Checkpoint();
+        c.Walk(3f).WallLift(5f).Walk(3f);
         c.Turn(-90f).Beam(8f, 0.9f).Jump(2.5f).Beam(8f, 0.9f).Walk(2f).Checkpoint();
         c.CeilingWalk(8f).Walk(6f).Checkpoint();
+        c.QuietStretch(14f).LanternWalk(12f);
         c.Stones(5, 3f, 3.2f, 0.4f).Walk(2f).Checkpoint();
         c.Hurdle().Walk(3f).Hurdle().Checkpoint();
         c.Turn(-90f).EmberEdges(12f, 3f).Jump(3.5f).Walk(6f).Checkpoint();

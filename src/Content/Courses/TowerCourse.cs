@@ -8,7 +8,8 @@ namespace Cindervale.Content.Courses;
 
 /// <summary>
 /// The tower course: a square spiral climbing around the Scorchspire's central column, two checkpoints a
-/// turn, every side a different climb (stairs, gap jumps, a beam with an ember hurdle), the gold finish on top.
+/// turn, every side a different climb (stairs, gap jumps, a beam with an ember hurdle; on one turn a wall lift and a
+/// turntable instead), the gold finish on top.
 /// Every side runs the same 14 m between its corner landings, so the spiral stacks straight up.
 /// </summary>
 public static class TowerCourse
@@ -31,6 +32,12 @@ public static class TowerCourse
     /// <summary>All deaths on the tower from which the character wears the skull.</summary>
     public const int SkullDeaths = 20;
 
+    /// <summary>The turn whose first climb is a wall lift instead of stairs.</summary>
+    public const int LiftTurn = 1;
+
+    /// <summary>The turn whose beam side is a turntable instead.</summary>
+    public const int TurntableTurn = 2;
+
     public static SceneDefinition Create() => CourseScene.Create<ScorchspireInstaller>(SceneName, Lay, SkullDeaths, withFallWindow: true);
 
     public static void Lay(CourseBuilder c)
@@ -39,11 +46,19 @@ public static class TowerCourse
         for (var turn = 0; turn < Turns; turn++)
         {
             c.Turn(90f, CornerSize);
-            c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(1f);
+            // The lift climbs what the stairs climb, in the same 6 m.
+            (turn == LiftTurn ? c.Walk(1f).WallLift(2.8f, top: 2f) : c.Stairs(8, 0.35f, 0.75f)).Walk(2f).Checkpoint().Walk(1f);
             c.Turn(90f, CornerSize);
             c.Jump(2.5f).Walk(4f).Jump(2.5f, 0.6f).Walk(5f);
             c.Turn(90f, CornerSize);
-            c.Beam(6f, 1.2f - (turn * 0.08f)).Hurdle(4f, 3f).Walk(4f);
+            if (turn == TurntableTurn)
+            {
+                c.Walk(2.5f).Turntable(9f).Walk(2.5f);
+            }
+            else
+            {
+                c.Beam(6f, 1.2f - (turn * 0.08f)).Hurdle(4f, 3f).Walk(4f);
+            }
             c.Turn(90f, CornerSize);
             c.Stairs(8, 0.35f, 0.75f).Walk(2f).Checkpoint().Walk(1f);
         }
