@@ -18,9 +18,9 @@ public sealed class AdPathTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Run(PortalMode mode, string firstScene)
+    private void Run(PortalMode mode, string firstScene, int fullscreenAdInterval = 60)
     {
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = mode });
+        PortalSdk.Start(_host.World, new PortalOptions { Mode = mode, FullscreenAdInterval = fullscreenAdInterval });
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(firstScene);
         _host.RunFrames(2);
@@ -128,4 +128,38 @@ public sealed class AdPathTests : IDisposable
     }
 
     private int Lines(string message) => _host.LogCapture.Entries.Count(e => e.Message == message);
+
+    [Fact]
+    public void ARespawnOnACourse_WithAPortal_CountsDown_ThenTheAdFreezesAndSilencesTheGame_UntilItCloses()
+    {
+        Run(PortalMode.Local, RoadCourse.SceneName, fullscreenAdInterval: 0);
+        var panel = _host.World.FindObject("HUD")!.Transform.Find("Portal ad countdown/Countdown panel")!.GameObject;
+        var ads = PortalSdk.For(_host.World).Ads;
+        Assert.False(panel.ActiveSelf);
+
+        PlayerRespawner.Instance!.Respawn();
+        Assert.Contains(_host.LogCapture.Messages(LogLevel.Info), m => m.StartsWith("TIME: ", StringComparison.Ordinal));
+        Assert.True(panel.ActiveSelf && panel.Transform.Find("Second 3")!.GameObject.ActiveSelf);
+        _host.RunSeconds(2.9);
+        Assert.True(panel.ActiveSelf && panel.Transform.Find("Second 1")!.GameObject.ActiveSelf);
+        Assert.False(ads.IsAdOpen);
+        _host.RunSeconds(0.2);
+        Assert.True(ads.IsAdOpen);
+        Assert.Equal((false, true, 0f, 0f), (panel.ActiveSelf, _host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume, _host.World.Time.TimeScale));
+
+        // The window coming back while the ad shows changes nothing; the ad's close brings everything back.
+        _host.World.App.SetInBackground(true);
+        _host.World.App.SetInBackground(false);
+        Assert.True(_host.World.Audio.ListenerPaused);
+        _host.RunSeconds(5.5);
+        Assert.False(ads.IsAdOpen);
+        Assert.Equal((false, 1f, 1f), (_host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume, _host.World.Time.TimeScale));
+
+        // Without an ad, the window going out of focus silences the game until it returns.
+        _host.World.App.SetInBackground(true);
+        Assert.Equal((true, 0f), (_host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume));
+        _host.World.App.SetInBackground(false);
+        Assert.Equal((false, 1f), (_host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume));
+        Assert.Empty(Problems());
+    }
 }
