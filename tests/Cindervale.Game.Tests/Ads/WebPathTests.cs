@@ -75,15 +75,17 @@ public sealed class WebPathTests : IDisposable
         Assert.Equal((false, 1f, 1f), State());
     }
 
+    /// <summary>As in the courses: the timer on a holder that stays on, the panel that hides itself below it.</summary>
     private TimerBeforeAdsYG Timer(SceneBuilder b, int seconds, out GameObject panel, out List<GameObject> objects)
     {
-        panel = b.CreateObject("Panel");
+        var holder = b.CreateObject("Countdown");
+        panel = b.CreateObject("Panel", holder.Transform);
         objects = new List<GameObject>();
         for (var i = 0; i < seconds; i++)
         {
             objects.Add(b.CreateObject("Second " + i, panel.Transform));
         }
-        var timer = panel.AddComponent<TimerBeforeAdsYG>();
+        var timer = holder.AddComponent<TimerBeforeAdsYG>();
         timer.SecondsPanelObject = panel;
         timer.HideOnClose = true;
         timer.SecondObjects = objects.ToArray();
@@ -161,6 +163,29 @@ public sealed class WebPathTests : IDisposable
         empty.Invoke();
         _host.RunSeconds(3);
         Assert.Equal(0, empty.ObjSecCounter);
+    }
+
+    [Fact]
+    public void AfterTheBackupHide_TheCountdownStillEnds_WhenTheNextAdOpens()
+    {
+        TimerBeforeAdsYG timer = null!;
+        var hidden = 0;
+        Start(PortalMode.Local, b =>
+        {
+            timer = Timer(b, 6, out _, out _);
+            timer.onHideTimer += () => hidden++;
+        }, interval: 10);
+        var ads = PortalSdk.For(_host.World).Ads;
+        _host.RunSeconds(10);
+        timer.Invoke();
+        // Another ad opens and closes during the count and restarts the interval, so the countdown's own request is refused.
+        ads.ShowFullscreenAd();
+        _host.RunSeconds(8.6);
+        Assert.Equal((false, 1, 0), (ads.IsAdOpen, hidden, timer.ObjSecCounter));
+        _host.RunSeconds(2);
+        ads.ShowFullscreenAd();
+        _host.RunFrames(1);
+        Assert.Equal((true, 2), (ads.IsAdOpen, hidden));
     }
 
     [Theory]
