@@ -101,6 +101,51 @@ public sealed class AdsShowerTests : IDisposable
         _ads.ShowWithDelay();
         _host.RunSeconds(6);
         Assert.Equal(1, Countdowns);
+        // Held back silently, before readiness is asked; once the block is over (and an ad has loaded again) a request gets its countdown.
+        Assert.Equal(0, Lines(NotReady));
+        _host.RunSeconds(2);
+        _ads.ShowWithDelay();
+        _host.RunSeconds(5);
+        Assert.Equal(2, Countdowns);
+    }
+
+    [Fact]
+    public void AnImmediateShow_WithNoAdReady_WarnsAndStillAsks_AndTheFailureIsAnErrorLine()
+    {
+        _ads.ShowAd();
+        Assert.Equal(new[] { NotReady }, _host.LogCapture.Messages(LogLevel.Warning));
+        Assert.Equal(new[] { "LocalAds: cannot show an interstitial, no interstitial is loaded." }, _host.LogCapture.Messages(LogLevel.Error));
+        Assert.Equal(1, Lines("Show ad"));
+    }
+
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(0, 2)]
+    public void TheButtonGate_LetsTheFirstPressThrough_AndReopensAfterTheCooldown(int delay, int linesAfterAFrame)
+    {
+        _host.Dispose();
+        using var host = new HeadlessHost(frameSeconds: 0.05);
+        var ads = host.World.CreateObject("Ads").AddComponent<AdsShower>();
+        ads.Delay = delay;
+        host.RunFrames(1);
+        ads.ShowDelayedAd();
+        ads.ShowDelayedAd();
+        host.RunFrames(1);
+        ads.ShowDelayedAd();
+        Assert.Equal(linesAfterAFrame, host.LogCapture.Entries.Count(e => e.Message == "Show with delay"));
+    }
+
+    [Fact]
+    public void ThePressOfTheButton_WithBothGatesOpen_GetsACountdown_AndTheNextPressWithinTheCooldownDoesNothing()
+    {
+        _host.RunSeconds(UntilAdReady);
+        _ads.ShowDelayedAd();
+        _host.RunSeconds(5);
+        Assert.Equal((1, 1), (Lines("Show with delay"), Countdowns));
+        _host.RunSeconds(50);
+        _ads.ShowDelayedAd();
+        _host.RunSeconds(5);
+        Assert.Equal((1, 1), (Lines("Show with delay"), Countdowns));
     }
 
     [Fact]
@@ -203,5 +248,6 @@ public sealed class AdsShowerTests : IDisposable
             initializator.OnDependenciesChecked(status);
         }
         Assert.True(_host.LogCapture.Contains(level, line));
+        Assert.Equal(level == LogLevel.Error ? new[] { line } : Array.Empty<string>(), _host.LogCapture.Messages(LogLevel.Error));
     }
 }

@@ -213,6 +213,7 @@ public sealed class WebPathTests : IDisposable
             : _host.LogCapture.Contains(LogLevel.Error, "not work") ? "not work"
             : "kept";
         Assert.Equal(outcome, seen);
+        Assert.Equal(outcome == "not work" ? new[] { "not work" } : Array.Empty<string>(), _host.LogCapture.Messages(LogLevel.Error));
     }
 
     [Fact]
