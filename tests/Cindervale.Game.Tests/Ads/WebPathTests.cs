@@ -253,6 +253,19 @@ public sealed class WebPathTests : IDisposable
     public void OnlyALettersAndDotsDomain_GoesIntoTheLink(string domain, bool accepted) =>
         Assert.Equal(accepted, ButtonOpenURL.IsPlainDomain(domain));
 
+    [Theory]
+    [InlineData(PortalMode.None, PortalDevice.Mobile, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Desktop, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Tablet, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Mobile, CtrlYa.YaDevice.Mobile)]
+    public void TheFacade_AnswersTheDevice_AndLogsIt(PortalMode mode, PortalDevice device, CtrlYa.YaDevice expected)
+    {
+        CtrlYa facade = null!;
+        Start(mode, b => facade = b.CreateObject("Facade").AddComponent<CtrlYa>(), device);
+        Assert.Equal(expected, facade.GetDevice());
+        Assert.Contains("CtrlYa : GetDevice : device = " + expected, _host.LogCapture.Messages(LogLevel.Info));
+    }
+
     [Fact]
     public void TheFacade_IsKeptOnce_AnswersTheDevice_AndFillsItsLoadingWindowInTwoSeconds()
     {
@@ -280,14 +293,19 @@ public sealed class WebPathTests : IDisposable
         Assert.Equal(1, rewards);
 
         first.OnSceneBeginLoad();
+        Assert.True(loading.ActiveSelf);
         first.OnSceneLoaded(_host.World.Scenes.ActiveScene);
         var values = new List<float>();
+        var shownFrames = 0;
         for (var t = 0; t < 42; t++)
         {
             values.Add(slider.Value);
+            shownFrames += loading.ActiveSelf ? 1 : 0;
             _host.RunFrames(1);
         }
         Assert.Equal(new[] { 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f }, values.Distinct());
+        // Two seconds of 0.05 s frames: hidden on the fortieth.
+        Assert.Equal(40, shownFrames);
         Assert.False(loading.ActiveSelf);
     }
 }
