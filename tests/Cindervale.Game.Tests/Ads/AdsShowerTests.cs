@@ -1,6 +1,7 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Scenes;
+using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Analytics;
 using Cindervale.Platform.RichText;
 using Tarnveld;
@@ -17,6 +18,7 @@ public sealed class AdsShowerTests : IDisposable
     private const string NotReady = "LocalAds Interstitial is not ready";
 
     private readonly HeadlessHost _host = new(frameSeconds: 0.05);
+    private readonly DeclaredErrors _errors = new();
     private AdsShower _ads = null!;
     private AdsShowerView _view = null!;
     private GameObject _overlay = null!;
@@ -24,7 +26,11 @@ public sealed class AdsShowerTests : IDisposable
 
     public AdsShowerTests() => Load("Menu", pattern: "Ad in {0}");
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _errors.Check(_host.LogCapture);
+    }
 
     private void Load(string scene, string? pattern, int delay = 60)
     {
@@ -114,7 +120,7 @@ public sealed class AdsShowerTests : IDisposable
     {
         _ads.ShowAd();
         Assert.Equal(new[] { NotReady }, _host.LogCapture.Messages(LogLevel.Warning));
-        Assert.Equal(new[] { "LocalAds: cannot show an interstitial, no interstitial is loaded." }, _host.LogCapture.Messages(LogLevel.Error));
+        _errors.Expect("LocalAds: cannot show an interstitial, no interstitial is loaded.");
         Assert.Equal(1, Lines("Show ad"));
     }
 
@@ -248,6 +254,9 @@ public sealed class AdsShowerTests : IDisposable
             initializator.OnDependenciesChecked(status);
         }
         Assert.True(_host.LogCapture.Contains(level, line));
-        Assert.Equal(level == LogLevel.Error ? new[] { line } : Array.Empty<string>(), _host.LogCapture.Messages(LogLevel.Error));
+        if (level == LogLevel.Error)
+        {
+            _errors.Expect(line);
+        }
     }
 }

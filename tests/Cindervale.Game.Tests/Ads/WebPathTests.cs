@@ -3,6 +3,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
+using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Portal;
 using Tarnveld;
 using Tarnveld.Code.Scripts;
@@ -13,8 +14,13 @@ namespace Cindervale.Game.Tests.Ads;
 public sealed class WebPathTests : IDisposable
 {
     private readonly HeadlessHost _host = new(frameSeconds: 0.05);
+    private readonly DeclaredErrors _errors = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _errors.Check(_host.LogCapture);
+    }
 
     private void Start(PortalMode mode, Action<SceneBuilder> build, PortalDevice device = PortalDevice.Desktop, int interval = 0)
     {
@@ -213,7 +219,10 @@ public sealed class WebPathTests : IDisposable
             : _host.LogCapture.Contains(LogLevel.Error, "not work") ? "not work"
             : "kept";
         Assert.Equal(outcome, seen);
-        Assert.Equal(outcome == "not work" ? new[] { "not work" } : Array.Empty<string>(), _host.LogCapture.Messages(LogLevel.Error));
+        if (outcome == "not work")
+        {
+            _errors.Expect("not work");
+        }
     }
 
     [Fact]
