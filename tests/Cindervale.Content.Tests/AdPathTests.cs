@@ -162,4 +162,21 @@ public sealed class AdPathTests : IDisposable
         Assert.Equal((false, 1f), (_host.World.Audio.ListenerPaused, _host.World.Audio.ListenerVolume));
         Assert.Empty(Problems());
     }
+
+    [Fact]
+    public void TheFacadesLoadingWindow_CoversTheHubLoader_AndTheHubsFirstTwoSeconds()
+    {
+        Run(PortalMode.Local, MenuScene.SceneName);
+        var loading = CtrlYa.Instance!.WndLoading!;
+        Assert.False(loading.ActiveSelf);
+        _host.World.Scenes.Load(HubLoaderScene.SceneName);
+        _host.RunFrames(1);
+        Assert.True(loading.ActiveSelf);
+        // The loader moves on to the hub after 100 ms; the window fills for two seconds there.
+        _host.RunSeconds(2);
+        Assert.Equal((HubScene.SceneName, true), (_host.World.Scenes.ActiveScene.Name, loading.ActiveSelf));
+        _host.RunSeconds(0.2);
+        Assert.False(loading.ActiveSelf);
+        Assert.Empty(Problems());
+    }
 }
