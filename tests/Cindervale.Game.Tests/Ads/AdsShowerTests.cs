@@ -201,6 +201,21 @@ public sealed class AdsShowerTests : IDisposable
     }
 
     [Fact]
+    public void ASchedulerWithoutItsView_SaysWhyNoCountdownStarts_AndStartsNoCooldown()
+    {
+        _host.Dispose();
+        using var host = new HeadlessHost(frameSeconds: 0.05);
+        var ads = host.World.CreateObject("Bare ads").AddComponent<AdsShower>();
+        host.RunSeconds(UntilAdReady);
+        ads.ShowWithDelay();
+        host.RunFrames(2);
+        ads.ShowWithDelay();
+        host.RunFrames(2);
+        var line = "AdsShower : ShowWithDelay : the scheduler on 'Bare ads' has no AdsShowerView, so no countdown can start; add one to the same object.";
+        Assert.Equal(new[] { line, line }, host.LogCapture.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void ALaterScheduler_RemovesItself_AndTheKeptOneKeepsItsGates_InGameTime()
     {
         _host.RunSeconds(UntilAdReady);
