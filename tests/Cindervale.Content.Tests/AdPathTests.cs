@@ -51,7 +51,8 @@ public sealed class AdPathTests : IDisposable
         var starts = new TheoryData<PortalMode, string, string>();
         foreach (var mode in new[] { PortalMode.None, PortalMode.Local })
         {
-            starts.Add(mode, MenuScene.SceneName, HubLoaderScene.SceneName);
+            starts.Add(mode, MenuScene.SceneName, RoadCourse.SceneName);
+            starts.Add(mode, HubLoaderScene.SceneName, HubScene.SceneName);
             starts.Add(mode, HubScene.SceneName, RoadCourse.SceneName);
             starts.Add(mode, RoadCourse.SceneName, HubScene.SceneName);
             starts.Add(mode, TowerCourse.SceneName, RoadCourse.SceneName);
@@ -69,8 +70,14 @@ public sealed class AdPathTests : IDisposable
         {
             if (scene != firstScene)
             {
-                _host.World.Scenes.Load(scene);
+                // The hub loader moves on to the hub by itself.
+                _host.RunSeconds(0.5);
+                if (_host.World.Scenes.ActiveScene.Name != scene)
+                {
+                    _host.World.Scenes.Load(scene);
+                }
                 _host.RunSeconds(3);
+                Assert.Equal(scene, _host.World.Scenes.ActiveScene.Name);
             }
             if (mode == PortalMode.None)
             {
