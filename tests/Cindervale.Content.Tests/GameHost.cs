@@ -1,11 +1,11 @@
 using System.Numerics;
 using Cindervale.Content.Bot;
+using Cindervale.Content;
 using Cindervale.Engine.Application;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
-using Tarnveld.Portal;
 
 namespace Cindervale.Content.Tests;
 
@@ -17,7 +17,7 @@ public sealed class GameHost : IDisposable
     public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local)
     {
         Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage);
-        PortalSdk.Start(Host.World, new PortalOptions { Mode = mode, Device = device, CreateSaves = static () => new PortalSaves() });
+        GamePortal.Start(Host.World, mode, device);
         GameScenes.Register(Host.World.Scenes);
     }
 

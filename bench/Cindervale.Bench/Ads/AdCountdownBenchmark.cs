@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
 using Tarnveld.Sourse;
@@ -21,7 +21,7 @@ public class AdCountdownBenchmark
     public void Start()
     {
         _host = new HeadlessHost(0.02);
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.None });
+        GamePortal.Start(_host.World, PortalMode.None);
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(RoadCourse.SceneName);
         _host.RunFrames(2);

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
 using Tarnveld;
@@ -17,11 +17,11 @@ public class PortalAdCountdownBenchmark
     public void Start()
     {
         _host = new HeadlessHost(0.02);
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.Local, FullscreenAdInterval = 0 });
+        GamePortal.Start(_host.World, PortalMode.Local, fullscreenAdInterval: 0);
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(RoadCourse.SceneName);
         _host.RunFrames(2);
-        // The panel hides itself until a countdown starts, so look below the HUD including hidden objects.
+        // The countdown sits below the HUD; its panel stays hidden until a countdown starts.
         _host.World.FindObject("HUD")!.GetComponentInChildren<TimerBeforeAdsYG>(includeInactive: true)!.Invoke();
         // So slow that every measured frame falls inside the first counted second.
         _host.World.Time.TimeScale = 1e-6f;

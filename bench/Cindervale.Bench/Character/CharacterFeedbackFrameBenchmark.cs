@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
 using Cindervale.Platform.Movement;
@@ -28,7 +28,7 @@ public class CharacterFeedbackFrameBenchmark
     public void Setup()
     {
         _host = new HeadlessHost(0.02);
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
+        GamePortal.Start(_host.World, PortalMode.Local);
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(RoadCourse.SceneName);
         _host.RunFrames(2);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using AdvancedWalkerController = Tarnveld.AdvancedWalkerController;
 using BenchmarkDotNet.Attributes;
+using CameraController = Tarnveld.CameraController;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
 using Cindervale.Engine.Physics;
@@ -7,8 +10,6 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Movement;
 using Cindervale.Platform.Portal;
 using Tarnveld;
-using AdvancedWalkerController = Tarnveld.AdvancedWalkerController;
-using CameraController = Tarnveld.CameraController;
 
 namespace Cindervale.Bench.Character;
 
@@ -68,7 +69,7 @@ public class PlayerControlsFrameBenchmark
     private static HeadlessHost Build(PortalDevice device)
     {
         var host = new HeadlessHost(frameSeconds: 0.02, screenWidth: 1920, screenHeight: 1080);
-        PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = device });
+        GamePortal.Start(host.World, PortalMode.Local, device);
         host.World.Scenes.Register(new SceneDefinition("Course", "Courses/Course", builder =>
         {
             var floor = builder.CreateObject("Floor");

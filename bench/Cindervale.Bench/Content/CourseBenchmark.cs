@@ -1,10 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Bot;
 using Cindervale.Content.Courses;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
-using Tarnveld.Portal;
 
 namespace Cindervale.Bench.Content;
 
@@ -65,7 +64,7 @@ public class CourseBenchmark
     private static HeadlessHost MakeHost()
     {
         var host = new HeadlessHost(0.02);
-        PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop, CreateSaves = static () => new PortalSaves() });
+        GamePortal.Start(host.World, PortalMode.Local);
         GameScenes.Register(host.World.Scenes);
         return host;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Platform.Portal;
@@ -23,7 +23,7 @@ public class SpeedrunFrameBenchmark
     public void StartRun()
     {
         _host = new HeadlessHost(0.02);
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
+        GamePortal.Start(_host.World, PortalMode.Local);
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(RoadCourse.SceneName);
         _host.RunFrames(2);

@@ -1,12 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Ui;
+using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
-using Tarnveld.Portal;
 
 namespace Cindervale.Bench.UI;
 
@@ -44,7 +43,7 @@ public class SettingsWindowBenchmark
     public void Start()
     {
         _host = new HeadlessHost(0.02);
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop, CreateSaves = static () => new PortalSaves() });
+        GamePortal.Start(_host.World, PortalMode.Local);
         GameScenes.Register(_host.World.Scenes);
         _host.World.Scenes.Load(RoadCourse.SceneName);
         _host.RunSeconds(1);

@@ -45,7 +45,10 @@ public static class WebAdsRig
         {
             return;
         }
-        var panel = UiBuilder.Panel(builder, hud, "Portal ad countdown", UiBuilder.Center, new Vector2(0f, 120f), new Vector2(640f, 260f));
+        // The panel hides itself between countdowns, so the timer and the respawn handler sit on a holder
+        // that stays on: on the panel they would lose the respawn event and their running count with it.
+        var holder = UiBuilder.Fill(builder, hud, "Portal ad countdown");
+        var panel = UiBuilder.Panel(builder, holder, "Countdown panel", UiBuilder.Center, new Vector2(0f, 120f), new Vector2(640f, 260f));
         UiBuilder.LocalizedText(builder, panel, "Caption", "ad_soon", UiBuilder.Top, new Vector2(0f, -20f), new Vector2(600f, 80f), 44f);
         var seconds = new GameObject[3];
         for (var i = 0; i < seconds.Length; i++)
@@ -53,12 +56,11 @@ public static class WebAdsRig
             var digit = (seconds.Length - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
             seconds[i] = UiBuilder.Text(builder, panel, "Second " + digit, digit, UiBuilder.Bottom, new Vector2(0f, 20f), new Vector2(200f, 140f), 120f, color: Palette.Gold).GameObject;
         }
-        var timer = panel.AddComponent<TimerBeforeAdsYG>();
+        var timer = holder.AddComponent<TimerBeforeAdsYG>();
         timer.SecondsPanelObject = panel;
         timer.HideOnClose = true;
         timer.SecondObjects = seconds;
-        // Beside the panel, not on it: the panel hides itself, and a hidden handler would hear no respawn.
-        var handler = UiBuilder.Element(builder, hud, "Portal ad on respawn", UiBuilder.Center, Vector2.Zero, Vector2.Zero).AddComponent<StartReloadAdHandler>();
+        var handler = holder.AddComponent<StartReloadAdHandler>();
         handler.PlayerRespawner = respawner;
         handler.TimerBeforeAds = timer;
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Cindervale.Content.Sandbox;
 using Cindervale.Content.Texts;
+using Cindervale.Content;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Input;
@@ -12,7 +13,6 @@ using Cindervale.Engine.Storage;
 using Cindervale.Platform.Ads;
 using Cindervale.Platform.Portal;
 using Raylib_cs;
-using Tarnveld.Portal;
 
 namespace Cindervale.Desktop.Hosting;
 
@@ -55,7 +55,7 @@ internal static class DesktopHost
             ScreenHeight = options.Height,
         });
         input.Follow(world.Input);
-        PortalSdk.Start(world, new PortalOptions { Mode = options.Portal, Device = options.Device, CreateSaves = static () => new PortalSaves() });
+        GamePortal.Start(world, options.Portal, options.Device);
         AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
         try
         {

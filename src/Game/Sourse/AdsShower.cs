@@ -132,7 +132,7 @@ public class AdsShower : Component
         }
         if (_adsShowerView is null)
         {
-            Log.Error($"AdsShower : ShowWithDelay : the scheduler on '{GameObject.Name}' has no AdsShowerView, so no countdown can start");
+            Log.Error($"AdsShower : ShowWithDelay : the scheduler on '{GameObject.Name}' has no AdsShowerView, so no countdown can start; add one to the same object.");
             yield break;
         }
         _adsShowerView.StartRoutine(_adsShowerView.ViewingDelay(manager.ShowInterstitial));

@@ -92,7 +92,7 @@ public sealed class AdsShowerView : Component
         }
         catch (FormatException)
         {
-            Log.Warning($"AdsShowerView : the countdown pattern \"{pattern}\" is not a valid format text; showing the number alone");
+            Log.Warning($"AdsShowerView : ViewingDelay : the countdown text \"{pattern}\" is not a valid format text; showing the number alone. Write the seconds as {{0}} in its texts.");
             return number;
         }
     }

@@ -1,6 +1,7 @@
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Scenes;
+using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Analytics;
 using Cindervale.Platform.RichText;
 using Tarnveld;
@@ -101,6 +102,52 @@ public sealed class AdsShowerTests : IDisposable
         _ads.ShowWithDelay();
         _host.RunSeconds(6);
         Assert.Equal(1, Countdowns);
+        // Held back silently, before readiness is asked; once the block is over (and an ad has loaded again) a request gets its countdown.
+        Assert.Equal(0, Lines(NotReady));
+        _host.RunSeconds(2);
+        _ads.ShowWithDelay();
+        _host.RunSeconds(5);
+        Assert.Equal(2, Countdowns);
+    }
+
+    [Fact]
+    public void AnImmediateShow_WithNoAdReady_WarnsAndStillAsks_AndTheFailureIsAnErrorLine()
+    {
+        _host.ExpectError("LocalAds: cannot show an interstitial, no interstitial is loaded.");
+        _ads.ShowAd();
+        Assert.Equal(new[] { NotReady }, _host.LogCapture.Messages(LogLevel.Warning));
+        Assert.Equal(new[] { "LocalAds: cannot show an interstitial, no interstitial is loaded." }, _host.LogCapture.Messages(LogLevel.Error));
+        Assert.Equal(1, Lines("Show ad"));
+    }
+
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(0, 2)]
+    public void TheButtonGate_LetsTheFirstPressThrough_AndReopensAfterTheCooldown(int delay, int linesAfterAFrame)
+    {
+        _host.Dispose();
+        using var host = new HeadlessHost(frameSeconds: 0.05);
+        var ads = host.World.CreateObject("Ads").AddComponent<AdsShower>();
+        ads.Delay = delay;
+        host.RunFrames(1);
+        ads.ShowDelayedAd();
+        ads.ShowDelayedAd();
+        host.RunFrames(1);
+        ads.ShowDelayedAd();
+        Assert.Equal(linesAfterAFrame, host.LogCapture.Entries.Count(e => e.Message == "Show with delay"));
+    }
+
+    [Fact]
+    public void ThePressOfTheButton_WithBothGatesOpen_GetsACountdown_AndTheNextPressWithinTheCooldownDoesNothing()
+    {
+        _host.RunSeconds(UntilAdReady);
+        _ads.ShowDelayedAd();
+        _host.RunSeconds(5);
+        Assert.Equal((1, 1), (Lines("Show with delay"), Countdowns));
+        _host.RunSeconds(50);
+        _ads.ShowDelayedAd();
+        _host.RunSeconds(5);
+        Assert.Equal((1, 1), (Lines("Show with delay"), Countdowns));
     }
 
     [Fact]
@@ -147,6 +194,22 @@ public sealed class AdsShowerTests : IDisposable
         Assert.Equal("3", label.Text);
         host.RunSeconds(3);
         Assert.True(completed);
+    }
+
+    [Fact]
+    public void ASchedulerWithoutItsView_SaysWhyNoCountdownStarts_AndStartsNoCooldown()
+    {
+        _host.Dispose();
+        using var host = new HeadlessHost(frameSeconds: 0.05);
+        host.ExpectError("has no AdsShowerView");
+        var ads = host.World.CreateObject("Bare ads").AddComponent<AdsShower>();
+        host.RunSeconds(UntilAdReady);
+        ads.ShowWithDelay();
+        host.RunFrames(2);
+        ads.ShowWithDelay();
+        host.RunFrames(2);
+        var line = "AdsShower : ShowWithDelay : the scheduler on 'Bare ads' has no AdsShowerView, so no countdown can start; add one to the same object.";
+        Assert.Equal(new[] { line, line }, host.LogCapture.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
+using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Portal;
 using Tarnveld;
 using Tarnveld.Code.Scripts;
@@ -13,7 +14,6 @@ namespace Cindervale.Game.Tests.Ads;
 public sealed class WebPathTests : IDisposable
 {
     private readonly HeadlessHost _host = new(frameSeconds: 0.05);
-
     public void Dispose() => _host.Dispose();
 
     private void Start(PortalMode mode, Action<SceneBuilder> build, PortalDevice device = PortalDevice.Desktop, int interval = 0)
@@ -75,15 +75,17 @@ public sealed class WebPathTests : IDisposable
         Assert.Equal((false, 1f, 1f), State());
     }
 
+    /// <summary>As in the courses: the timer on a holder that stays on, the panel that hides itself below it.</summary>
     private TimerBeforeAdsYG Timer(SceneBuilder b, int seconds, out GameObject panel, out List<GameObject> objects)
     {
-        panel = b.CreateObject("Panel");
+        var holder = b.CreateObject("Countdown");
+        panel = b.CreateObject("Panel", holder.Transform);
         objects = new List<GameObject>();
         for (var i = 0; i < seconds; i++)
         {
             objects.Add(b.CreateObject("Second " + i, panel.Transform));
         }
-        var timer = panel.AddComponent<TimerBeforeAdsYG>();
+        var timer = holder.AddComponent<TimerBeforeAdsYG>();
         timer.SecondsPanelObject = panel;
         timer.HideOnClose = true;
         timer.SecondObjects = objects.ToArray();
@@ -163,6 +165,29 @@ public sealed class WebPathTests : IDisposable
         Assert.Equal(0, empty.ObjSecCounter);
     }
 
+    [Fact]
+    public void AfterTheBackupHide_TheCountdownStillEnds_WhenTheNextAdOpens()
+    {
+        TimerBeforeAdsYG timer = null!;
+        var hidden = 0;
+        Start(PortalMode.Local, b =>
+        {
+            timer = Timer(b, 6, out _, out _);
+            timer.onHideTimer += () => hidden++;
+        }, interval: 10);
+        var ads = PortalSdk.For(_host.World).Ads;
+        _host.RunSeconds(10);
+        timer.Invoke();
+        // Another ad opens and closes during the count and restarts the interval, so the countdown's own request is refused.
+        ads.ShowFullscreenAd();
+        _host.RunSeconds(8.6);
+        Assert.Equal((false, 1, 0), (ads.IsAdOpen, hidden, timer.ObjSecCounter));
+        _host.RunSeconds(2);
+        ads.ShowFullscreenAd();
+        _host.RunFrames(1);
+        Assert.Equal((true, 2), (ads.IsAdOpen, hidden));
+    }
+
     [Theory]
     [InlineData(PortalDevice.Mobile, YGDestroyer.DestroyType.SceneObject, false, "destroyed")]
     [InlineData(PortalDevice.Tablet, YGDestroyer.DestroyType.SceneObject, true, "inactive")]
@@ -189,6 +214,7 @@ public sealed class WebPathTests : IDisposable
             : _host.LogCapture.Contains(LogLevel.Error, "not work") ? "not work"
             : "kept";
         Assert.Equal(outcome, seen);
+        Assert.Equal(outcome == "not work" ? new[] { "not work" } : Array.Empty<string>(), _host.LogCapture.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -228,6 +254,19 @@ public sealed class WebPathTests : IDisposable
     public void OnlyALettersAndDotsDomain_GoesIntoTheLink(string domain, bool accepted) =>
         Assert.Equal(accepted, ButtonOpenURL.IsPlainDomain(domain));
 
+    [Theory]
+    [InlineData(PortalMode.None, PortalDevice.Mobile, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Desktop, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Tablet, CtrlYa.YaDevice.PC)]
+    [InlineData(PortalMode.Local, PortalDevice.Mobile, CtrlYa.YaDevice.Mobile)]
+    public void TheFacade_AnswersTheDevice_AndLogsIt(PortalMode mode, PortalDevice device, CtrlYa.YaDevice expected)
+    {
+        CtrlYa facade = null!;
+        Start(mode, b => facade = b.CreateObject("Facade").AddComponent<CtrlYa>(), device);
+        Assert.Equal(expected, facade.GetDevice());
+        Assert.Contains("CtrlYa : GetDevice : device = " + expected, _host.LogCapture.Messages(LogLevel.Info));
+    }
+
     [Fact]
     public void TheFacade_IsKeptOnce_AnswersTheDevice_AndFillsItsLoadingWindowInTwoSeconds()
     {
@@ -255,14 +294,19 @@ public sealed class WebPathTests : IDisposable
         Assert.Equal(1, rewards);
 
         first.OnSceneBeginLoad();
+        Assert.True(loading.ActiveSelf);
         first.OnSceneLoaded(_host.World.Scenes.ActiveScene);
         var values = new List<float>();
+        var shownFrames = 0;
         for (var t = 0; t < 42; t++)
         {
             values.Add(slider.Value);
+            shownFrames += loading.ActiveSelf ? 1 : 0;
             _host.RunFrames(1);
         }
         Assert.Equal(new[] { 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f }, values.Distinct());
+        // Two seconds of 0.05 s frames: hidden on the fortieth.
+        Assert.Equal(40, shownFrames);
         Assert.False(loading.ActiveSelf);
     }
 }

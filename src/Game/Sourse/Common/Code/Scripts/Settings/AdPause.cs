@@ -7,6 +7,8 @@ namespace Tarnveld;
 public sealed class AdPause : Component
 {
     private readonly Action _close;
+    private WebAudio? _webAudio;
+    private PortalAdPause? _viewingAdsYG;
 
     public AdPause()
     {
@@ -14,18 +16,26 @@ public sealed class AdPause : Component
     }
 
     /// <summary>Set in the scene: the scene's audio switch.</summary>
-    public WebAudio? WebAudio { get; set; }
+    public WebAudio? WebAudio
+    {
+        get => _webAudio;
+        set => _webAudio = value;
+    }
 
     /// <summary>Set in the scene: the portal's ad-pause component, whose ad-closed event ends the pause.</summary>
-    public PortalAdPause? ViewingAdsYG { get; set; }
+    public PortalAdPause? ViewingAdsYG
+    {
+        get => _viewingAdsYG;
+        set => _viewingAdsYG = value;
+    }
 
     /// <summary>Bound in the scene to the ad's opening. Mutes first, then latches, so the ad's own mute takes effect.</summary>
     public void Open()
     {
-        if (WebAudio is not null)
+        if (_webAudio is not null)
         {
-            WebAudio.OnInBackgroundChange(true);
-            WebAudio.ShouldAudioUnabled = true;
+            _webAudio.OnInBackgroundChange(true);
+            _webAudio.ShouldAudioUnabled = true;
         }
         Time.TimeScale = 0f;
     }
@@ -33,27 +43,27 @@ public sealed class AdPause : Component
     /// <summary>Unlatches first, then unmutes; the time scale goes back to 1 whatever it was before the ad.</summary>
     public void Close()
     {
-        if (WebAudio is not null)
+        if (_webAudio is not null)
         {
-            WebAudio.ShouldAudioUnabled = false;
-            WebAudio.OnInBackgroundChange(false);
+            _webAudio.ShouldAudioUnabled = false;
+            _webAudio.OnInBackgroundChange(false);
         }
         Time.TimeScale = 1f;
     }
 
     protected override void OnEnable()
     {
-        if (ViewingAdsYG is not null)
+        if (_viewingAdsYG is not null)
         {
-            ViewingAdsYG.AdClosed += _close;
+            _viewingAdsYG.AdClosed += _close;
         }
     }
 
     protected override void OnDisable()
     {
-        if (ViewingAdsYG is not null)
+        if (_viewingAdsYG is not null)
         {
-            ViewingAdsYG.AdClosed -= _close;
+            _viewingAdsYG.AdClosed -= _close;
         }
     }
 }

@@ -6,6 +6,8 @@ namespace Tarnveld;
 public sealed class StartReloadAdHandler : Component
 {
     private readonly Action _showAd;
+    private PlayerRespawner? _playerRespawner;
+    private TimerBeforeAdsYG? _timerBeforeAds;
 
     public StartReloadAdHandler()
     {
@@ -13,26 +15,34 @@ public sealed class StartReloadAdHandler : Component
     }
 
     /// <summary>Set in the scene.</summary>
-    public PlayerRespawner? PlayerRespawner { get; set; }
+    public PlayerRespawner? PlayerRespawner
+    {
+        get => _playerRespawner;
+        set => _playerRespawner = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public TimerBeforeAdsYG? TimerBeforeAds { get; set; }
+    public TimerBeforeAdsYG? TimerBeforeAds
+    {
+        get => _timerBeforeAds;
+        set => _timerBeforeAds = value;
+    }
 
-    public void ShowAd() => TimerBeforeAds?.Invoke();
+    public void ShowAd() => _timerBeforeAds?.Invoke();
 
     protected override void OnEnable()
     {
-        if (PlayerRespawner is not null)
+        if (_playerRespawner is not null)
         {
-            PlayerRespawner.OnRespawn += _showAd;
+            _playerRespawner.OnRespawn += _showAd;
         }
     }
 
     protected override void OnDisable()
     {
-        if (PlayerRespawner is not null)
+        if (_playerRespawner is not null)
         {
-            PlayerRespawner.OnRespawn -= _showAd;
+            _playerRespawner.OnRespawn -= _showAd;
         }
     }
 }

@@ -27,7 +27,13 @@ public sealed class CtrlYa : Component
     private readonly Action<int> _rewarded;
     private readonly Action _rewardAskYes;
     private readonly Action _rewardAskNo;
+    private GameObject? wndTutor;
+    private GameObject? wndLoading;
+    private Slider? sliderLoading;
     private YaDevice device = YaDevice.PC;
+    private GameObject? wndRewardAsk;
+    private KitButton? buttonRewardAskYes;
+    private KitButton? buttonRewardAskNo;
     private Action? _onRewardSuccess;
 
     public CtrlYa()
@@ -47,22 +53,46 @@ public sealed class CtrlYa : Component
     public static CtrlYa? Instance => EngineObject.IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     /// <summary>Set in the scene.</summary>
-    public GameObject? WndTutor { get; set; }
+    public GameObject? WndTutor
+    {
+        get => wndTutor;
+        set => wndTutor = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public GameObject? WndLoading { get; set; }
+    public GameObject? WndLoading
+    {
+        get => wndLoading;
+        set => wndLoading = value;
+    }
 
     /// <summary>Set in the scene: the loading window's progress.</summary>
-    public Slider? SliderLoading { get; set; }
+    public Slider? SliderLoading
+    {
+        get => sliderLoading;
+        set => sliderLoading = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public GameObject? WndRewardAsk { get; set; }
+    public GameObject? WndRewardAsk
+    {
+        get => wndRewardAsk;
+        set => wndRewardAsk = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public KitButton? ButtonRewardAskYes { get; set; }
+    public KitButton? ButtonRewardAskYes
+    {
+        get => buttonRewardAskYes;
+        set => buttonRewardAskYes = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public KitButton? ButtonRewardAskNo { get; set; }
+    public KitButton? ButtonRewardAskNo
+    {
+        get => buttonRewardAskNo;
+        set => buttonRewardAskNo = value;
+    }
 
     public void ShowFullScreenAd()
     {
@@ -76,7 +106,7 @@ public sealed class CtrlYa : Component
     public void OnClickUiShowRewardAsk(Action onActionOk)
     {
         Log.Info("CtrlYa : OnClickUiShowRewardAsk");
-        WndRewardAsk?.SetActive(true);
+        wndRewardAsk?.SetActive(true);
         _onRewardSuccess = onActionOk;
     }
 
@@ -84,13 +114,13 @@ public sealed class CtrlYa : Component
     {
         Log.Info("CtrlYa : OnClickRewardAskYes");
         PortalSdk.For(World).Ads.ShowRewardedAd(0);
-        WndRewardAsk?.SetActive(false);
+        wndRewardAsk?.SetActive(false);
     }
 
     public void OnClickRewardAskNo()
     {
         Log.Info("CtrlYa : OnClickRewardAskNo");
-        WndRewardAsk?.SetActive(false);
+        wndRewardAsk?.SetActive(false);
     }
 
     /// <summary>Runs the kept reward action for any identifier; it stays for later rewards.</summary>
@@ -117,7 +147,7 @@ public sealed class CtrlYa : Component
         return true;
     }
 
-    public void ShowLoadingWnd(bool isShow) => WndLoading?.SetActive(isShow);
+    public void ShowLoadingWnd(bool isShow) => wndLoading?.SetActive(isShow);
 
     public void OnSceneBeginLoad()
     {
@@ -157,9 +187,9 @@ public sealed class CtrlYa : Component
 
     protected override void Awake()
     {
-        WndTutor?.SetActive(false);
-        WndRewardAsk?.SetActive(false);
-        WndLoading?.SetActive(false);
+        wndTutor?.SetActive(false);
+        wndRewardAsk?.SetActive(false);
+        wndLoading?.SetActive(false);
         if (Instance is not null && Instance != this)
         {
             World.Destroy(GameObject);
@@ -168,13 +198,13 @@ public sealed class CtrlYa : Component
         s_instance.Value = this;
         Transform.SetParent(null);
         World.KeepAcrossLoads(GameObject);
-        if (ButtonRewardAskYes is not null)
+        if (buttonRewardAskYes is not null)
         {
-            ButtonRewardAskYes.OnClick += _rewardAskYes;
+            buttonRewardAskYes.OnClick += _rewardAskYes;
         }
-        if (ButtonRewardAskNo is not null)
+        if (buttonRewardAskNo is not null)
         {
-            ButtonRewardAskNo.OnClick += _rewardAskNo;
+            buttonRewardAskNo.OnClick += _rewardAskNo;
         }
     }
 
@@ -182,15 +212,15 @@ public sealed class CtrlYa : Component
 
     protected override void OnDisable() => PortalSdk.For(World).Ads.Rewarded -= _rewarded;
 
-    protected override void Start() => WndTutor?.SetActive(true);
+    protected override void Start() => wndTutor?.SetActive(true);
 
     private IEnumerator DelayedCo()
     {
         foreach (var (value, hold) in LoadingSteps)
         {
-            if (SliderLoading is not null)
+            if (sliderLoading is not null)
             {
-                SliderLoading.Value = value;
+                sliderLoading.Value = value;
             }
             yield return hold;
         }
