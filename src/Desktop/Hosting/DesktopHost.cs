@@ -15,7 +15,10 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
 
-/// <summary>Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game quits or the frame budget is spent.</summary>
+/// <summary>
+/// Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game
+/// quits, SIGINT or SIGTERM arrives, or the frame budget is spent; each way out flushes the portal and closes the window.
+/// </summary>
 internal static class DesktopHost
 {
     public const string Title = "Cindervale";
@@ -68,6 +71,7 @@ internal static class DesktopHost
             return Program.UsageExitCode;
         }
 
+        using var signals = new QuitSignals();
         OpenWindow(options);
         try
         {
@@ -80,7 +84,7 @@ internal static class DesktopHost
                 return 0;
             }
 
-            Loop(options, view);
+            Loop(options, view, signals);
 
             // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
             world.App.Quit();
@@ -112,13 +116,13 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void Loop(DesktopOptions options, GameView view)
+    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals)
     {
         var world = view.World;
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
-        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && signals.Received is null)
         {
             var now = clock.Elapsed;
             frames++;
@@ -134,6 +138,11 @@ internal static class DesktopHost
 
                 break;
             }
+        }
+
+        if (signals.Received is { } signal)
+        {
+            world.Log.Info($"quitting on {signal}");
         }
 
         if (options.ShowFps && frames > 0)
