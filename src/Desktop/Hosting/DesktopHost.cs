@@ -45,7 +45,8 @@ internal static class DesktopHost
 
         using var device = AudioDevice.Open(log);
         using var audio = device.IsReady ? new RaylibAudioBackend() : null;
-        var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
+        using var rawInput = new RaylibRawInput();
+        var input = new RaylibInputBackend(rawInput, options.TouchEmulation);
         var world = new World(new WorldOptions
         {
             Log = log,

@@ -48,4 +48,23 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
 
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>Waits until the game's window is up (its log names the font), then a moment more for frames to run.</summary>
+    public static void WaitForWindow(string playerLog)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (DateTime.UtcNow < deadline && !(File.Exists(playerLog) && ReadShared(playerLog).Contains("font: ", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+        }
+
+        Thread.Sleep(1500);
+    }
+
+    /// <summary>A file the game still writes, read without getting in its way.</summary>
+    public static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
 }

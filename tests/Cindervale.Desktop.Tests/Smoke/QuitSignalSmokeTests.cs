@@ -24,13 +24,7 @@ public sealed class QuitSignalSmokeTests : IDisposable
 
         var run = GameRun.Start(display.Name, home, process =>
         {
-            // Until the window is up, then a moment of frames.
-            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-            while (DateTime.UtcNow < deadline && !(File.Exists(log) && ReadShared(log).Contains("font: ", StringComparison.Ordinal)))
-            {
-                Thread.Sleep(100);
-            }
-            Thread.Sleep(1500);
+            GameRun.WaitForWindow(log);
             var clock = Stopwatch.StartNew();
             Send(signal, process.Id);
             process.WaitForExit(TimeSpan.FromSeconds(30));
@@ -40,13 +34,7 @@ public sealed class QuitSignalSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.True(waited < ExitWithin, $"the game took {waited.TotalMilliseconds:0} ms to end after SIG{signal}");
         Assert.Contains("fps: ", run.Output + run.Errors, StringComparison.Ordinal);
-        Assert.Contains($"quitting on SIG{signal}", ReadShared(log), StringComparison.Ordinal);
-    }
-
-    private static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
+        Assert.Contains($"quitting on SIG{signal}", GameRun.ReadShared(log), StringComparison.Ordinal);
     }
 
     private static void Send(string signal, int pid)
