@@ -25,6 +25,7 @@ public class ProgressResetTests
         Store(game, TowerCourse.SceneName, finished: true, level: 9, deaths: 4);
         game.Load(HubScene.SceneName, frames: 3);
         Assert.Null(game.World.FindObject("Tower door"));
+        Assert.False(DoorHint(game).Enabled);
 
         game.World.FindFirst<PlayerRespawner>()!.GetComponent<Rigidbody>()!.Position = HubScene.ResetZone + new Vector3(0f, 0.2f, 0f);
         game.Host.RunSeconds(HubScene.ZoneDelay + 0.5);
@@ -32,6 +33,7 @@ public class ProgressResetTests
         Assert.Equal(HubScene.SceneName, game.ActiveScene);
         Assert.True(game.World.FindObject("Tower door")!.ActiveSelf);
         Assert.False(game.World.FindFirst<HubWindow>()!.LevelSelectOnDelayedTrigger!.Enabled);
+        Assert.True(DoorHint(game).Enabled);
         foreach (var course in new[] { RoadCourse.SceneName, TowerCourse.SceneName })
         {
             AssertStartedOver(Read(course));
@@ -60,6 +62,8 @@ public class ProgressResetTests
         Assert.True(Vector3.Distance(start, Player(game)) < 1.5f, $"after the reset the player stands at {Player(game)}, not at the start {start}");
         AssertStartedOver(Read(course));
     }
+
+    private static Label DoorHint(GameHost game) => game.World.FindObject("Tower door hint")!.GetComponent<Label>()!;
 
     private static Vector3 Player(GameHost game) => game.World.FindFirst<PlayerRespawner>()!.Transform.Position;
 

@@ -16,7 +16,10 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
 
-/// <summary>Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game quits or the frame budget is spent.</summary>
+/// <summary>
+/// Sets up the log, data folder, audio, engine world and window, then runs frames until the window closes, the game
+/// quits, SIGINT or SIGTERM arrives, or the frame budget is spent; each way out flushes the portal and closes the window.
+/// </summary>
 internal static class DesktopHost
 {
     public const string Title = "Cindervale";
@@ -43,7 +46,8 @@ internal static class DesktopHost
 
         using var device = AudioDevice.Open(log);
         using var audio = device.IsReady ? new RaylibAudioBackend() : null;
-        var input = new RaylibInputBackend(new RaylibRawInput(), options.TouchEmulation);
+        using var rawInput = new RaylibRawInput();
+        var input = new RaylibInputBackend(rawInput, options.TouchEmulation);
         var world = new World(new WorldOptions
         {
             Log = log,
@@ -69,6 +73,7 @@ internal static class DesktopHost
             return Program.UsageExitCode;
         }
 
+        using var signals = new QuitSignals();
         OpenWindow(options);
         try
         {
@@ -81,7 +86,7 @@ internal static class DesktopHost
                 return 0;
             }
 
-            Loop(options, view);
+            Loop(options, view, signals);
 
             // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
             world.App.Quit();
@@ -113,13 +118,13 @@ internal static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    private static void Loop(DesktopOptions options, GameView view)
+    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals)
     {
         var world = view.World;
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
-        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && signals.Received is null)
         {
             var now = clock.Elapsed;
             frames++;
@@ -135,6 +140,11 @@ internal static class DesktopHost
 
                 break;
             }
+        }
+
+        if (signals.Received is { } signal)
+        {
+            world.Log.Info($"quitting on {signal}");
         }
 
         if (options.ShowFps && frames > 0)

@@ -6,6 +6,9 @@ namespace Cindervale.Desktop.Input;
 /// <summary>The raylib calls the input back end reads, behind an interface so a test can play them back.</summary>
 internal interface IRawInput
 {
+    /// <summary>Takes in what arrived since the last frame; called first in every poll.</summary>
+    void Refresh();
+
     /// <summary>Window height in pixels, to turn raylib's top-left origin into the engine's bottom-left one.</summary>
     int ScreenHeight { get; }
 

@@ -42,6 +42,7 @@ internal sealed class RaylibInputBackend : IInputBackend
 
     public void Poll(InputSnapshot snapshot)
     {
+        raw.Refresh();
         FollowCursorLock();
         foreach (var (rayKey, key) in KeyMap.Pairs)
         {

@@ -3,9 +3,16 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Input;
 
-/// <summary>The window's real keyboard and mouse.</summary>
-internal sealed class RaylibRawInput : IRawInput
+/// <summary>The window's real keyboard and mouse, with the X server's own button presses where it offers them.</summary>
+internal sealed class RaylibRawInput : IRawInput, IDisposable
 {
+    private static readonly MouseButton[] ByEngineNumber = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly X11ButtonPresses? presses = X11ButtonPresses.TryOpen();
+
+    // A press counts for this window only while the pointer is over it and the window has the focus.
+    public void Refresh() => presses?.Collect(count: Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
+
     public int ScreenHeight => Raylib.GetScreenHeight();
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
@@ -20,7 +27,18 @@ internal sealed class RaylibRawInput : IRawInput
 
     public KeyboardKey TakePressedKey() => (KeyboardKey)Raylib.GetKeyPressed();
 
-    public bool WasMouseButtonPressed(MouseButton button) => Raylib.IsMouseButtonPressed(button);
+    public bool WasMouseButtonPressed(MouseButton button)
+    {
+        if (Raylib.IsMouseButtonPressed(button))
+        {
+            return true;
+        }
+
+        var index = Array.IndexOf(ByEngineNumber, button);
+        return presses is not null && index >= 0 && presses.WasPressed(index);
+    }
+
+    public void Dispose() => presses?.Dispose();
 
     public void SetCursorVisible(bool visible)
     {

@@ -23,6 +23,10 @@ internal sealed class FakeRawInput : IRawInput
 
     public bool CursorVisible { get; private set; } = true;
 
+    public void Refresh()
+    {
+    }
+
     public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
 
     public bool IsMouseButtonDown(MouseButton button) => MouseButtons.Contains(button);

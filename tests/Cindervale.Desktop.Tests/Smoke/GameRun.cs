@@ -11,7 +11,10 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Cindervale.Desktop.dll");
 
     /// <summary>Runs <c>dotnet Cindervale.Desktop.dll args</c> on <paramref name="display"/> with its home and data in <paramref name="home"/>.</summary>
-    public static GameRun Start(string display, string home, params string[] args)
+    public static GameRun Start(string display, string home, params string[] args) => Start(display, home, whileRunning: null, args);
+
+    /// <summary>As <see cref="Start(string, string, string[])"/>, doing <paramref name="whileRunning"/> with the running process before waiting for it.</summary>
+    public static GameRun Start(string display, string home, Action<Process>? whileRunning, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -36,6 +39,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -43,5 +47,24 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
         }
 
         return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Waits until the game's window is up (its log names the font), then a moment more for frames to run.</summary>
+    public static void WaitForWindow(string playerLog)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (DateTime.UtcNow < deadline && !(File.Exists(playerLog) && ReadShared(playerLog).Contains("font: ", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+        }
+
+        Thread.Sleep(1500);
+    }
+
+    /// <summary>A file the game still writes, read without getting in its way.</summary>
+    public static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 }

@@ -30,11 +30,17 @@ internal sealed class XDisplay : IDisposable
     public static XDisplay Open()
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
-        {
-            return new XDisplay(existing, null);
-        }
+        return !string.IsNullOrEmpty(existing) ? new XDisplay(existing, null) : StartXvfb();
+    }
 
+    /// <summary>
+    /// A display for this test alone (an Xvfb of its own, or the session's when there is no Xvfb), for tests that
+    /// move the pointer: other tests' windows on a shared display could lie under it.
+    /// </summary>
+    public static XDisplay OpenOwn() => FindXvfb() != null ? StartXvfb() : Open();
+
+    private static XDisplay StartXvfb()
+    {
         var xvfb = FindXvfb() ?? throw new InvalidOperationException(Unavailable);
         var number = FreeDisplayNumber();
         var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

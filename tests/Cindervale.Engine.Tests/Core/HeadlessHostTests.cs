@@ -51,6 +51,10 @@ public class HeadlessHostTests
         using var host = new HeadlessHost();
         host.World.Log.Warning("slow frame");
         host.World.Log.Info("started");
-        host.RunFrames(1);
+
+        var error = Record.Exception(() => host.RunFrames(1));
+
+        Assert.Null(error);
+        Assert.Equal(2, host.LogCapture.Entries.Count);
     }
 }

@@ -60,24 +60,28 @@ public sealed class AtomicFileTests : IDisposable
         string small = new('a', 10);
         string large = new('b', 200_000);
         AtomicFile.WriteAllText(path, small);
+        using var stop = new CancellationTokenSource();
 
         var writer = Task.Run(() =>
         {
-            for (int i = 0; i < 100; i++)
+            for (int i = 0; !stop.IsCancellationRequested; i++)
             {
                 AtomicFile.WriteAllText(path, i % 2 == 0 ? large : small);
             }
         });
 
+        // Read until both versions have been seen, so the reads really raced the writes.
         var seen = new HashSet<int>();
-        while (!writer.IsCompleted)
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (seen.Count < 2 && DateTime.UtcNow < deadline && !writer.IsCompleted)
         {
             string text = AtomicFile.ReadAllText(path);
             Assert.True(text == small || text == large, $"read {text.Length} characters, a half-written file");
             seen.Add(text.Length);
         }
 
+        await stop.CancelAsync();
         await writer;
-        Assert.NotEmpty(seen);
+        Assert.Equal(new HashSet<int> { small.Length, large.Length }, seen);
     }
 }

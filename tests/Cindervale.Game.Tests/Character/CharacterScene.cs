@@ -13,9 +13,9 @@ namespace Cindervale.Game.Tests.Character;
 /// </summary>
 public sealed class CharacterScene : IDisposable
 {
-    public CharacterScene(Device device, bool actionMap = true)
+    public CharacterScene(Device device, bool actionMap = true, double frameSeconds = DeviceHost.Step)
     {
-        Host = DeviceHost.WithScene(device, builder =>
+        Host = DeviceHost.WithScene(device, frameSeconds: frameSeconds, build: builder =>
         {
             var floor = builder.CreateObject("Floor");
             floor.Transform.Position = new Vector3(0f, -0.5f, 0f);

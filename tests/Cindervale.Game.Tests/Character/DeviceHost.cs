@@ -10,9 +10,9 @@ public static class DeviceHost
     public const float Step = 0.02f;
 
     /// <summary>A world whose portal is set up for <paramref name="device"/>; the local portal's SDK is not ready yet.</summary>
-    public static HeadlessHost Create(Device device)
+    public static HeadlessHost Create(Device device, double frameSeconds = Step)
     {
-        var host = new HeadlessHost(frameSeconds: Step, screenWidth: 1920, screenHeight: 1080);
+        var host = new HeadlessHost(frameSeconds: frameSeconds, screenWidth: 1920, screenHeight: 1080);
         if (device != Device.NoPortal)
         {
             PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDeviceOf(device) });
@@ -24,9 +24,9 @@ public static class DeviceHost
     /// A world with one scene built by <paramref name="build"/>, loaded and run until the local portal's SDK is ready;
     /// error lines containing <paramref name="expectError"/> are part of the run.
     /// </summary>
-    public static HeadlessHost WithScene(Device device, Action<SceneBuilder> build, string? expectError = null)
+    public static HeadlessHost WithScene(Device device, Action<SceneBuilder> build, string? expectError = null, double frameSeconds = Step)
     {
-        var host = Create(device);
+        var host = Create(device, frameSeconds);
         if (expectError is not null)
         {
             host.ExpectError(expectError);

@@ -83,11 +83,21 @@ public class CheckpointTests
     public void ModeSwitch_RearmsEveryZone()
     {
         using var course = new CourseFixture();
-        course.Touch(0);
+        var count = course.Checkpoints.Count;
+        for (var i = 0; i < count; i++)
+        {
+            course.Touch(i);
+        }
         course.Chooser.ChooseMode(SaveSysyemType.Yandex);
         course.Log.Clear();
-        course.Touch(0);
-        Assert.Contains("Checkpoint trigger", course.Log.Messages(LogLevel.Info));
+
+        for (var i = 0; i < count; i++)
+        {
+            course.Touch(i);
+        }
+
+        Assert.Equal(count, course.Log.Messages(LogLevel.Info).Count(m => m == "Checkpoint trigger"));
+        Assert.All(course.Checkpoints, c => Assert.True(c.TryGetCheckpointTrigger(out var zone) && zone!.IsTriggered));
     }
 
     [Fact]

@@ -82,6 +82,29 @@ public class FurthestCheckpointTests
         Assert.Contains("1 INDEX", course.Log.Messages(LogLevel.Info));
     }
 
+    [Theory]
+    // The level read now decides between the start and a checkpoint; the highest level seen in this load picks which one.
+    [InlineData(2, -1, -1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(1, 2, 2)]
+    [InlineData(-1, 0, 0)]
+    public void SpawnPosition_TestsTheLevelJustRead_ButSpawnsAtTheHighestSeen(int firstStored, int thenStored, int expected)
+    {
+        using var course = new CourseFixture();
+        var level = new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<AvailableLevels>(), course.SceneName);
+        foreach (var stored in new[] { firstStored, thenStored })
+        {
+            var data = level.LoadData();
+            data.Level = stored;
+            level.SaveData(data);
+            course.Getter.GetCheckPoint();
+        }
+
+        var spawn = course.Getter.GetCheckPoint();
+
+        Assert.Equal(expected < 0 ? course.Zero.Position : course.Checkpoints[expected].SpawnPoint!.GetPosition(), spawn);
+    }
+
     [Fact]
     public void StoredLevelBeyondTheList_SpawnsAtTheLastCheckpoint_WithOneWarning()
     {

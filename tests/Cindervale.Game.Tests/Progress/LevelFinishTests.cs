@@ -75,6 +75,25 @@ public class LevelFinishTests
     }
 
     [Fact]
+    public void Finish_KeepsTheDeathCountsAndTheFurthestCheckpoint()
+    {
+        var (course, _) = Make();
+        using var _1 = course;
+        course.Touch(2);
+        var level = new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<AvailableLevels>(), course.SceneName);
+        var data = level.LoadData();
+        data.CurrentDeathCount = 3;
+        data.MaxDeathCount = 9;
+        level.SaveData(data);
+
+        EnterAndLeave(course);
+
+        var stored = Stored(course);
+        Assert.Equal((true, 1), (stored.IsCurrentGameFinished, stored.GamesFinished));
+        Assert.Equal((2, 3, 9), (stored.Level, stored.CurrentDeathCount, stored.MaxDeathCount));
+    }
+
+    [Fact]
     public void Finish_OnAnotherLayer_IsIgnored()
     {
         var (course, _) = Make();

@@ -34,12 +34,16 @@ public class ProgressResetTests
         });
         course.Touch(1);
         var order = new List<string>();
-        course.Reseter.OnResetProgress += () => order.Add("late subscriber");
+        var level = new Tarnveld.Level.Loader.SceneLevel(new Sources.Core.Save.Data.JsonSaverData<Tarnveld.Level.Model.AvailableLevels>(), course.SceneName);
+        // The saver (subscribed when enabled) and the reloader (before its first frame) came first; these follow in turn.
+        course.Reseter.OnResetProgress += () => order.Add($"first: level {level.LoadData().Level}, load asked {course.World.Scenes.HasPendingLoad}");
+        course.Reseter.OnResetProgress += () => order.Add("second");
+        course.Reseter.OnResetProgress += () => order.Add("third");
         var before = course.World.Scenes.ActiveScene;
         Click(button!);
         Click(button!);
         course.Host.RunFrames(1);
-        Assert.Equal(new[] { "late subscriber" }, order);
+        Assert.Equal(new[] { "first: level -1, load asked True", "second", "third" }, order);
         Assert.Same(before, course.World.Scenes.ActiveScene);
         course.Host.RunFrames(1);
         Assert.NotSame(before, course.World.Scenes.ActiveScene);

@@ -72,6 +72,10 @@ public sealed class FeedbackPlayerTests : IDisposable
         var (host, player) = Make();
         player.PlayFeedbacks();
         host.RunFrames(2);
+
+        Assert.Empty(player.Feedbacks);
+        Assert.False(host.LogCapture.HasErrors);
+        Assert.True(player.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -122,17 +126,23 @@ public sealed class FeedbackPlayerTests : IDisposable
     }
 
     [Fact]
-    public void TargetDestroyedMidFeedback_IsSkipped()
+    public void TargetDestroyedMidFeedback_IsSkipped_AndTheRestStillPlays()
     {
         var (host, player) = Make();
         var target = host.World.CreateObject("target");
+        var trace = new List<string>();
         player.Feedbacks.Add(new ScalePunchFeedback { Target = target.Transform, Duration = 1f });
         player.Feedbacks.Add(new ObjectActiveFeedback { Target = target, Active = false });
+        player.Feedbacks.Add(new RecordingFeedback(trace, "sound"));
 
         player.PlayFeedbacks();
         host.World.Destroy(target);
         host.RunFrames(12);
         player.PlayFeedbacks();
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { "sound", "sound" }, trace);
+        Assert.False(host.LogCapture.HasErrors);
     }
 
     [Theory]

@@ -146,7 +146,7 @@ public sealed class TouchControlTests : IDisposable
     }
 
     [Fact]
-    public void TouchPad_GivesEachFramesMovement_AndZeroWhileTheFingerRests()
+    public void TouchPad_GivesEachFramesMovementPerSecond_AndZeroWhileTheFingerRests()
     {
         var pad = Control<TouchPad>();
         var raised = new List<Vector2>();
@@ -160,13 +160,14 @@ public sealed class TouchControlTests : IDisposable
         Frame();
         Frame(() => _host.Input.TouchUp(0));
 
-        Assert.Equal(new[] { new Vector2(2f, -1f), Vector2.Zero }, raised);
-        Assert.Equal(new[] { 2f }, turns);
+        // (20, -10) pixels in a 0.02 s frame, at 0.1 per pixel per second.
+        Assert.Equal(new[] { new Vector2(100f, -50f), Vector2.Zero }, raised);
+        Assert.Equal(new[] { 100f }, turns);
     }
 
     [Theory]
     [InlineData(nameof(TouchJoystick), "Horizontal", 0.5f)]
-    [InlineData(nameof(TouchPad), "RotateHorizontal", 5f)]
+    [InlineData(nameof(TouchPad), "RotateHorizontal", 250f)]
     public void AxisControl_FollowsOnlyItsFirstFinger_AndFeedsNothingOnceSwitchedOff(string control, string action, float expected)
     {
         TouchAxisControl axes = control == nameof(TouchJoystick) ? Control<TouchJoystick>() : Control<TouchPad>();

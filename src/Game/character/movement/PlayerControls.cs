@@ -27,6 +27,9 @@ public sealed class PlayerControls
 
     public required TouchJoystick Joystick { get; init; }
 
+    /// <summary>Draws the stick where the finger lands, on the same rectangle as <see cref="Joystick"/>.</summary>
+    public required CharacterMobileJoystickRectangle FloatingJoystick { get; init; }
+
     /// <summary>The camera drag area's action feed; the same object carries <see cref="CameraArea"/>.</summary>
     public required TouchPad Touchpad { get; init; }
 

@@ -29,16 +29,22 @@ public static class PlayerControlsBuilder
     // Under every other canvas: the full-screen drag area must not swallow menu clicks.
     private const int ControlsSortOrder = -100;
 
-    // Canvas units of the 1920x1080 reference.
+    // Canvas units of the 1920x1080 reference. The stick floats: it rests here and centres wherever a finger lands
+    // in the left part of the screen.
     private static readonly Vector2 s_joystickCentre = new(280f, 280f);
+    private static readonly Vector2 s_stickZoneMax = new(0.42f, 0.75f);
     private const float JoystickSize = 320f;
     private const float JoystickRadius = 110f;
+    private const float ReferenceHeight = 1080f;
     private const float HandleSize = 130f;
     private static readonly Vector2 s_jumpCentre = new(-260f, 240f);
     private const float JumpSize = 220f;
 
-    // Drag pixels to turn input, close to the touch route's feel at the default sensitivity.
-    private static readonly Vector2 s_dragMultiplier = new(0.03f, 0.03f);
+    /// <summary>
+    /// How far a drag on the camera area turns the camera, on every route: a drag across a 1280-pixel window turns
+    /// it by about 130 degrees, near what the mouse does on a desktop.
+    /// </summary>
+    public const float DragDegreesPerPixel = 0.1f;
 
     private static readonly Color s_stickColor = new(1f, 1f, 1f, 0.25f);
     private static readonly Color s_handleColor = new(1f, 1f, 1f, 0.6f);
@@ -74,6 +80,8 @@ public static class PlayerControlsBuilder
             inputObject.AddComponent<InputMappingManager>();
         }
         var touchControls = inputObject.AddComponent<TouchControls_ManipulateCharacter>();
+        // The touch route turns the other way round from the mouse; turned back so a drag to the right looks right everywhere.
+        touchControls.cameraInvertX = true;
         var axesEnterer = inputObject.AddComponent<TouchpadAxesEnterer>();
         inputObject.AddComponent<MovementActionsEnterer>().axesEnterer = axesEnterer;
         var cursorLock = inputObject.AddComponent<MouseCursorLock>();
@@ -87,14 +95,23 @@ public static class PlayerControlsBuilder
         var touchpad = area.AddComponent<TouchPad>();
         touchpad.ValueChanged += axesEnterer.EnterTouchpad;
         var cameraArea = area.AddComponent<CameraInputRectangle>();
-        cameraArea.mobileCameraInputMultiplier = s_dragMultiplier;
+        var cameraSpeed = cameraRig.GetComponent<CameraController>()!.cameraSpeed;
 
-        var stick = Rectangle(scene, "Joystick", canvas, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(JoystickSize), s_stickColor);
-        var handle = Rectangle(scene, "Handle", stick, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(HandleSize), s_handleColor);
+        var zone = Rectangle(scene, "Joystick", canvas, Vector2.Zero, s_stickZoneMax, Vector2.Zero, Vector2.Zero, Color.Clear);
+        var stick = Rectangle(scene, "Stick", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(JoystickSize), s_stickColor);
+        var handle = Rectangle(scene, "Handle", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(HandleSize), s_handleColor);
+        stick.GetComponent<Image>()!.RaycastTarget = false;
         handle.GetComponent<Image>()!.RaycastTarget = false;
-        var joystick = stick.AddComponent<TouchJoystick>();
+        var joystick = zone.AddComponent<TouchJoystick>();
         joystick.radius = JoystickRadius;
-        joystick.handle = handle.GetComponent<RectTransform>();
+        joystick.floating = true;
+        var floatingStick = zone.AddComponent<CharacterMobileJoystickRectangle>();
+        floatingStick.backgroundJoystickImage = stick.GetComponent<Image>();
+        floatingStick.handleJoystickImage = handle.GetComponent<Image>();
+        floatingStick.maxClampedDistance = JoystickRadius * scene.World.Screen.Height / ReferenceHeight;
+        // Shown at rest too, so a first-time player sees where to run from.
+        floatingStick.hideGraphics = false;
+        floatingStick.rotateHandle = false;
 
         var jump = Rectangle(scene, "JumpButton", canvas, Vector2.UnitX, Vector2.UnitX, s_jumpCentre, new Vector2(JumpSize), s_stickColor);
         var jumpButton = jump.AddComponent<TouchButton>();
@@ -105,15 +122,22 @@ public static class PlayerControlsBuilder
         characterInput.jumpButton = jumpRectangle;
         walker.characterInput = characterInput;
         Cindervale.Platform.Movement.CameraInput cameraInput;
+        // Each route scales the drag on its own way to the controller; each gets the factor that lands on the same turn.
         if (portalAnswers)
         {
             var webInput = cameraRig.AddComponent<CameraWebInput>();
             webInput.inputRect = cameraArea;
             cameraInput = webInput;
+            // The drag area's own route (no desktop flag) turns against the drag, as the touch route does: turned back.
+            webInput.invertHorizontalInput = !portal.Environment.IsDesktop;
+            var perPixel = DragDegreesPerPixel / (webInput.mouseInputMultiplier.X * cameraSpeed);
+            cameraArea.mobileCameraInputMultiplier = new Vector2(perPixel, perPixel);
+            touchpad.valueScale = DragDegreesPerPixel / (touchControls.camRotationFactor * cameraSpeed);
         }
         else
         {
             cameraInput = cameraRig.AddComponent<MobileCameraInput>();
+            touchpad.valueScale = DragDegreesPerPixel / (Sensitivity.SensitivityData.DefaultSensitivity * cameraSpeed);
         }
         canvas.SetActive(!(portalAnswers && portal.Environment.IsDesktop));
 
@@ -127,6 +151,7 @@ public static class PlayerControlsBuilder
             CameraInput = cameraInput,
             OnScreenControls = canvas,
             Joystick = joystick,
+            FloatingJoystick = floatingStick,
             Touchpad = touchpad,
             CameraArea = cameraArea,
             JumpButton = jumpButton,
