@@ -10,9 +10,10 @@ public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost()
+    /// <param name="dataFolder">A folder the test prepared; null makes a fresh one.</param>
+    public GameHost(string? dataFolder = null)
     {
-        Host = new HeadlessHost(FrameSeconds);
+        Host = new HeadlessHost(FrameSeconds, dataFolder: dataFolder);
         PortalSdk.Start(Host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
         GameScenes.Register(Host.World.Scenes);
     }

@@ -1,3 +1,5 @@
+using Cindervale.Engine.Storage;
+
 namespace Cindervale.Engine.Diagnostics;
 
 /// <summary>Appends every line to a file (the data folder's Player.log), flushed per line so a crash keeps it.</summary>
@@ -43,11 +45,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public override string ToString() => Path;
 
-    // Only a plain file moves: a link (to /dev/null, say) is the player's choice and stays where it is.
+    // Only a plain file moves: a link (to /dev/null, say) or a device is the player's choice and stays where it is.
     private static void KeepPrevious(string path)
     {
-        var info = new FileInfo(path);
-        if (info.Exists && info.LinkTarget is null)
+        if (new FileInfo(path).LinkTarget is null && NativeFiles.KindOf(path, out _) == FileKind.Regular)
         {
             File.Move(path, PreviousPath(path), overwrite: true);
         }

@@ -77,9 +77,10 @@ public static class AtomicFile
             File.Delete(temp);
             return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
-        catch (IOException error) when (Directory.Exists(temp))
+        catch (IOException) when (Directory.Exists(temp))
         {
-            throw new IOException($"{temp} is a folder; remove it so {temp[..^TempSuffix.Length]} can be written.", error);
+            // Said in our words: the system's would be "File exists".
+            throw new IOException($"{temp} is a folder; remove it so {temp[..^TempSuffix.Length]} can be written.");
         }
     }
 
