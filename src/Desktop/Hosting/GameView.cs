@@ -17,6 +17,7 @@ internal sealed class GameView : IDisposable
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
     private readonly PostProcessingNotice postProcessing;
+    private readonly GarbageBudget garbage = new();
 
     public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
     {
@@ -55,6 +56,7 @@ internal sealed class GameView : IDisposable
         }
 
         Raylib.EndDrawing();
+        garbage.AfterFrame();
     }
 
     public void Dispose()

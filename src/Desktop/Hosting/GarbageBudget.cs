@@ -1,0 +1,39 @@
+namespace Cindervale.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the managed heap's youngest generation small. A frame allocates nothing, so the garbage of rare
+/// events (a death re-reads and rewrites the level record, leaves a body behind, logs a few lines: about
+/// 14 KB) piles up in generation 0 until the runtime's own budget, sized from the CPU cache (16 MB with a
+/// 32 MiB L3), calls for a collection, which at a death every five seconds is well over an hour away;
+/// meanwhile every fresh page counts as resident memory. A generation-0 collection after each
+/// <see cref="BytesBetweenCollections"/> keeps the resident size flat; with the few young objects that
+/// survive it takes a fraction of a millisecond, once every few minutes of play.
+/// </summary>
+internal sealed class GarbageBudget
+{
+    public const long BytesBetweenCollections = 512 * 1024;
+
+    private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+    private int _collections = GC.CollectionCount(0);
+
+    /// <summary>Call once a frame, after it is shown, so a collection never delays a frame on screen.</summary>
+    public void AfterFrame()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        var collections = GC.CollectionCount(0);
+        if (collections != _collections)
+        {
+            // The runtime collected on its own (a scene load): count from there.
+            _collections = collections;
+            _allocatedAtCollection = allocated;
+            return;
+        }
+        if (allocated - _allocatedAtCollection < BytesBetweenCollections)
+        {
+            return;
+        }
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _collections = GC.CollectionCount(0);
+        _allocatedAtCollection = allocated;
+    }
+}
