@@ -73,8 +73,14 @@ public sealed class DeathSoak
 
     private Process StartGame(string dataDir)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { _options.GamePath, "--scene", "Level_01_brix", "--data-dir", dataDir })
+        // A built dll runs through dotnet; anything else (the apphost) runs as it is.
+        var viaDotnet = _options.GamePath.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(viaDotnet ? "dotnet" : _options.GamePath) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (viaDotnet)
+        {
+            start.ArgumentList.Add(_options.GamePath);
+        }
+        foreach (var arg in new[] { "--scene", "Level_01_brix", "--data-dir", dataDir })
         {
             start.ArgumentList.Add(arg);
         }

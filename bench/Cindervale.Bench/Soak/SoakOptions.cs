@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Cindervale.Bench.Soak;
 
-/// <summary>The soak's command line: "soak [--minutes N] [--game PATH]".</summary>
+/// <summary>The soak's command line: "soak [--minutes N] [--game PATH]", PATH being Cindervale.Desktop.dll or its apphost.</summary>
 public sealed record SoakOptions(int Minutes, string GamePath)
 {
     public const string Command = "soak";

@@ -12,6 +12,11 @@ internal static class PlayerLog
     public static FileLogSink? Open(DataFolder folder, Log log)
     {
         var path = folder.GetFilePath(FileName);
+        // .NET reports a folder here as "Permission denied"; say what it really is.
+        if (Directory.Exists(path))
+        {
+            return GoOnWithout(path, "Is a directory", log);
+        }
         try
         {
             var sink = new FileLogSink(path);
@@ -20,8 +25,13 @@ internal static class PlayerLog
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"{path} cannot be written ({IoErrorText.Describe(error)}); this run keeps no log file.");
-            return null;
+            return GoOnWithout(path, IoErrorText.Describe(error), log);
         }
+    }
+
+    private static FileLogSink? GoOnWithout(string path, string cause, Log log)
+    {
+        log.Warning($"{path} cannot be written ({cause}); this run keeps no log file.");
+        return null;
     }
 }

@@ -24,6 +24,7 @@ public sealed class StoredFiles : IDisposable
     private readonly Queue<PendingWrite> _queue = new();
     private readonly Queue<string> _failures = new();
     private readonly HashSet<string> _leftAlone = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
     private Thread? _writer;
     private bool _writing;
     private bool _stopping;
@@ -165,7 +166,7 @@ public sealed class StoredFiles : IDisposable
         ReportFailures(log);
     }
 
-    /// <summary>Logs the writer thread's failed writes; cheap when there are none, so it runs every frame.</summary>
+    /// <summary>Logs the writer thread's failed writes, once per file until it is written again; cheap when there are none, so it runs every frame.</summary>
     public void ReportFailures(Log log)
     {
         if (!_hasFailures)
@@ -209,7 +210,7 @@ public sealed class StoredFiles : IDisposable
             }
             catch (Exception error)
             {
-                failure = $"{job.Path} could not be written ({IoErrorText.Describe(error)}); it keeps its earlier content.";
+                failure = $"{job.Path} could not be written ({IoErrorText.Describe(error)}); the file on disk is left as it was.";
             }
             lock (_gate)
             {
@@ -217,7 +218,12 @@ public sealed class StoredFiles : IDisposable
                 {
                     _latest.Remove(job.Path);
                 }
-                if (failure is not null)
+                // A full disk fails every write of a file: say so once, and again only after it worked.
+                if (failure is null)
+                {
+                    _failing.Remove(job.Path);
+                }
+                else if (_failing.Add(job.Path))
                 {
                     _failures.Enqueue(failure);
                     _hasFailures = true;

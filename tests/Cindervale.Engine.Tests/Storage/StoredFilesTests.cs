@@ -69,6 +69,9 @@ public sealed class StoredFilesTests : IDisposable
         _files.WriteBehind();
 
         _files.WriteText(path, "new");
+        _files.WriteText(path, "newer");
+        _files.Flush(_log);
+        _files.WriteText(path, "newest");
         _files.Flush(_log);
         _files.ReportFailures(_log);
 

@@ -1,0 +1,74 @@
+using Cindervale.Desktop.Tests.Window;
+
+namespace Cindervale.Desktop.Tests.Smoke;
+
+[Collection(DisplayCollection.Name)]
+public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
+
+    private string Data => Path.Combine(home, "data");
+
+    private string PlayerLog => Path.Combine(Data, "Player.log");
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    [DisplayFact]
+    public void Terminal_ShowsOnlyWarningsAndErrors_VerboseShowsAll_AndTheLastRunsLogIsKept()
+    {
+        var quiet = GameRun.Start(window.DisplayName, home, "--scene", "Sandbox", "--frames", "3", "--data-dir", Data);
+        Assert.True(quiet.ExitCode == 0, quiet.Errors);
+        var firstLog = File.ReadAllText(PlayerLog);
+
+        var verbose = GameRun.Start(window.DisplayName, home, "--scene", "Sandbox", "--frames", "3", "--data-dir", Data, "--verbose");
+
+        Assert.DoesNotContain("raylib: ", quiet.Output, StringComparison.Ordinal);
+        Assert.Contains("raylib: ", firstLog, StringComparison.Ordinal);
+        Assert.Contains("raylib: ", verbose.Output, StringComparison.Ordinal);
+        Assert.Equal(firstLog, File.ReadAllText(Path.Combine(Data, "Player-prev.log")));
+    }
+
+    [DisplayTheory]
+    [InlineData("link", "No space left on device")]
+    [InlineData("folder", "Is a directory")]
+    public void PlayerLogThatCannotBeWritten_IsReportedOnce_AndTheGamePlaysOn(string blocker, string cause)
+    {
+        Directory.CreateDirectory(Data);
+        if (blocker == "link")
+        {
+            File.CreateSymbolicLink(PlayerLog, "/dev/full");
+        }
+        else
+        {
+            Directory.CreateDirectory(PlayerLog);
+        }
+        var shot = Path.Combine(home, "shot.png");
+
+        var run = GameRun.Start(window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "30", "--screenshot", shot, "--data-dir", Data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(shot));
+        var lines = ProblemLines(run).Where(line => line.Contains("Player.log", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == 1 && lines[0].Contains(cause, StringComparison.Ordinal), string.Join('\n', lines));
+    }
+
+    [TmpfsFact]
+    public void FullDisk_TheGamePlaysOn_AndSaysWhichFilesCouldNotBeWritten()
+    {
+        // A 64 KiB tmpfs with one free page: enough for the start-up check and the first log lines, not for the records.
+        var shot = Path.Combine(home, "shot.png");
+        string[] wrapper = [.. TmpfsFactAttribute.Unshare, "sh", "-c",
+            "mkdir -p \"$0\" && mount -t tmpfs -o size=64k tmpfs \"$0\" && dd if=/dev/zero of=\"$0/filler\" bs=1024 count=60 2>/dev/null && exec \"$@\"", Data];
+
+        var run = GameRun.StartWithin(wrapper, window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "120", "--screenshot", shot, "--data-dir", Data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(shot));
+        var problems = ProblemLines(run);
+        Assert.Contains(problems, line => line.Contains("AvailableLevels.json could not be written (No space left on device)", StringComparison.Ordinal));
+        Assert.All(problems, line => Assert.StartsWith("Cindervale: ", line, StringComparison.Ordinal));
+    }
+
+    private static List<string> ProblemLines(GameRun run) =>
+        run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.Contains("no audio device", StringComparison.Ordinal)).ToList();
+}
