@@ -2,6 +2,7 @@ using System.Reflection;
 using Cindervale.Desktop.Cli;
 using Cindervale.Desktop.Hosting;
 using Cindervale.Engine.Application;
+using Cindervale.Engine.Storage;
 
 namespace Cindervale.Desktop;
 
@@ -29,14 +30,12 @@ public static class Program
 
         if (options.ShowHelp)
         {
-            Console.Out.WriteLine(DesktopOptionsParser.Usage);
-            return 0;
+            return Print(DesktopOptionsParser.Usage);
         }
 
         if (options.ShowVersion)
         {
-            Console.Out.WriteLine($"{DesktopHost.Title} {AppServices.ReadVersion(typeof(Program).Assembly)}");
-            return 0;
+            return Print($"{DesktopHost.Title} {AppServices.ReadVersion(typeof(Program).Assembly)}");
         }
 
         // Checked before the display and audio open, so a bad path costs nothing and says why at once.
@@ -48,5 +47,21 @@ public static class Program
         }
 
         return DesktopHost.Run(options);
+    }
+
+    // Output sent to a full disk or a closed pipe is a failure to report, not a crash.
+    private static int Print(string text)
+    {
+        try
+        {
+            Console.Out.WriteLine(text);
+            Console.Out.Flush();
+            return 0;
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine($"{MessagePrefix}cannot write to standard output: {IoErrorText.Describe(error)}");
+            return 1;
+        }
     }
 }

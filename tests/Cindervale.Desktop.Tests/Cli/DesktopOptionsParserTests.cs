@@ -118,6 +118,27 @@ public sealed class DesktopOptionsParserTests
         Assert.Contains("usage: Cindervale.Desktop", output, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Main_SaysSo_AndExitsWith1_WhenStandardOutputIsFull()
+    {
+        var error = new StringWriter();
+        var (previousOut, previousError) = (Console.Out, Console.Error);
+        using var full = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+        Console.SetOut(full);
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(1, Program.Main(["--version"]));
+        }
+        finally
+        {
+            Console.SetOut(previousOut);
+            Console.SetError(previousError);
+        }
+
+        Assert.Equal("Cindervale: cannot write to standard output: No space left on device" + Environment.NewLine, error.ToString());
+    }
+
     // Both streams together: what the person at the terminal reads.
     private static (int Code, string Output) RunMain(string[] args)
     {
