@@ -1,3 +1,5 @@
+using Cindervale.Engine.Scenes;
+
 namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
@@ -15,10 +17,26 @@ internal sealed class GarbageBudget
 
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
+    private bool _sceneLoaded;
+
+    /// <summary>
+    /// Also collects after every scene load: a load leaves the biggest pile of garbage, and the first
+    /// collection of a run sets up the collector's own books, which is best paid while loading.
+    /// </summary>
+    public GarbageBudget(SceneManager scenes)
+    {
+        scenes.SceneLoaded += _ => _sceneLoaded = true;
+    }
 
     /// <summary>Call once a frame, after it is shown, so a collection never delays a frame on screen.</summary>
     public void AfterFrame()
     {
+        if (_sceneLoaded)
+        {
+            _sceneLoaded = false;
+            Collect();
+            return;
+        }
         var allocated = GC.GetTotalAllocatedBytes();
         var collections = GC.CollectionCount(0);
         if (collections != _collections)
@@ -32,8 +50,13 @@ internal sealed class GarbageBudget
         {
             return;
         }
+        Collect();
+    }
+
+    private void Collect()
+    {
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         _collections = GC.CollectionCount(0);
-        _allocatedAtCollection = allocated;
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 }

@@ -17,6 +17,9 @@ public sealed class StoredFiles : IDisposable
     public const long MaxFileBytes = 16 * 1024 * 1024;
     public const string CorruptSuffix = ".corrupt";
 
+    private const string FolderProblem = "it is a folder, not a file";
+    private const string SpecialProblem = "it is a FIFO, socket or device, not a regular file";
+
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _gate = new();
@@ -75,10 +78,10 @@ public sealed class StoredFiles : IDisposable
                 case FileKind.Missing:
                     return null;
                 case FileKind.Directory:
-                    problem = "it is a folder, not a file";
+                    problem = FolderProblem;
                     break;
                 case FileKind.Special:
-                    problem = "it is a FIFO, socket or device, not a regular file";
+                    problem = SpecialProblem;
                     break;
                 case FileKind.Regular when size > MaxFileBytes:
                     problem = $"it holds {size} bytes, more than the {MaxFileBytes} a stored file may have";
@@ -128,6 +131,35 @@ public sealed class StoredFiles : IDisposable
             _latest[path] = job;
             _queue.Enqueue(job);
             Monitor.PulseAll(_gate);
+        }
+    }
+
+    /// <summary>
+    /// Adds <paramref name="text"/> at the end of a journal file, at once. Whatever is not a regular file
+    /// there (a FIFO would block the game) is set aside first, like an unreadable file.
+    /// </summary>
+    /// <exception cref="IOException">The text could not be added.</exception>
+    public void Append(string path, string text, Log log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(text);
+        if (_leftAlone.Contains(path))
+        {
+            return;
+        }
+        switch (NativeFiles.KindOf(path, out _))
+        {
+            case FileKind.Directory:
+                SetAside(path, FolderProblem, log);
+                break;
+            case FileKind.Special:
+                SetAside(path, SpecialProblem, log);
+                break;
+        }
+        if (!_leftAlone.Contains(path))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.AppendAllText(path, text, Utf8NoBom);
         }
     }
 

@@ -22,7 +22,7 @@ internal static class AnalyticsJournal
         var line = JsonSerializer.Serialize(new { service, name, time = world.Time.RealTimeSinceStart });
         try
         {
-            StandInFiles.AppendLine(path, line);
+            StandInFiles.AppendLine(world, path, line);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

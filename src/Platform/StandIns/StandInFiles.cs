@@ -44,9 +44,5 @@ internal static class StandInFiles
     /// <summary>Replaces the file's text; the old file stays whole if the write fails.</summary>
     public static void WriteJson(World world, string path, JsonNode node) => world.App.DataFolder.Files.WriteText(path, node.ToJsonString(JsonDefaults.Options));
 
-    public static void AppendLine(string path, string line)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.AppendAllText(path, line + "\n");
-    }
+    public static void AppendLine(World world, string path, string line) => world.App.DataFolder.Files.Append(path, line + "\n", world.Log);
 }

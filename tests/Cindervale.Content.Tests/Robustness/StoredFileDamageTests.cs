@@ -80,6 +80,24 @@ public sealed class StoredFileDamageTests : IDisposable
         Assert.Empty(game.Problems());
     }
 
+    [Theory]
+    [InlineData(DamagedFile.Folder)]
+    [InlineData(DamagedFile.Fifo)]
+    [InlineData(DamagedFile.DeviceLink)]
+    public void AnalyticsJournal_ThatIsNoRegularFile_IsSetAsideWhole_AndTheEventStillWritten(DamagedFile damage)
+    {
+        var path = Path.Combine(_folder, "analytics.jsonl");
+        DamagedFiles.Make(path, damage);
+
+        using var game = new GameHost(_folder);
+        Cindervale.Platform.Analytics.AnalyticsServiceA.LogEvent("level_road_1");
+
+        Assert.Single(game.Host.LogCapture.Messages(LogLevel.Warning), warning => warning.StartsWith(path + " could not be read", StringComparison.Ordinal));
+        Assert.True(DamagedFiles.IsIntact(path + StoredFiles.CorruptSuffix, damage));
+        Assert.Contains("level_road_1", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Empty(game.Problems());
+    }
+
     [Fact]
     public void LevelProgress_WithAByteOrderMark_IsKept()
     {
