@@ -29,7 +29,7 @@ public sealed class DeathSoak
             WaitForWindow(game);
             Xdotool("search", "--sync", "--name", "^Cindervale$", "windowfocus", "--sync");
             Xdotool("keydown", "w");
-            var samples = new List<(int Minute, long RssKb, int Deaths)>();
+            var samples = new List<SoakSample>();
             var start = Stopwatch.StartNew();
             for (var minute = 0; minute <= _options.Minutes; minute++)
             {
@@ -43,11 +43,16 @@ public sealed class DeathSoak
                     Console.Error.WriteLine($"soak: the game exited with {game.ExitCode} after {minute} minutes; see {dataDir}/Player.log");
                     return 1;
                 }
-                var sample = (minute, ReadRssKb(game.Id), ReadDeaths(dataDir));
+                var sample = new SoakSample(minute, ReadRssKb(game.Id), ReadDeaths(dataDir));
                 samples.Add(sample);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"minute {sample.minute,3}: {sample.Item2,8} KB resident, {sample.Item3,5} deaths"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"minute {sample.Minute,3}: {sample.RssKb,8} KB resident, {sample.Deaths,5} deaths"));
             }
-            return Report(samples);
+            var result = Report(samples);
+            if (result == 0)
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+            return result;
         }
         finally
         {
@@ -59,7 +64,7 @@ public sealed class DeathSoak
         }
     }
 
-    private static int Report(List<(int Minute, long RssKb, int Deaths)> samples)
+    private static int Report(List<SoakSample> samples)
     {
         var warm = samples.Count > WarmUpMinutes ? samples[WarmUpMinutes] : samples[0];
         var last = samples[^1];
@@ -152,4 +157,6 @@ public sealed class DeathSoak
             return 0;
         }
     }
+
+    private readonly record struct SoakSample(int Minute, long RssKb, int Deaths);
 }
