@@ -7,9 +7,11 @@ namespace Cindervale.Desktop.Hosting;
 /// events (a death re-reads and rewrites the level record, leaves a body behind, logs a few lines: about
 /// 14 KB) piles up in generation 0 until the runtime's own budget, sized from the CPU cache (16 MB with a
 /// 32 MiB L3), calls for a collection, which at a death every five seconds is well over an hour away;
-/// meanwhile every fresh page counts as resident memory. A generation-0 collection after each
-/// <see cref="BytesBetweenCollections"/> keeps the resident size flat; with the few young objects that
-/// survive it takes a fraction of a millisecond, once every few minutes of play.
+/// meanwhile every fresh page counts as resident memory. A collection after each
+/// <see cref="BytesBetweenCollections"/> keeps the resident size flat. It takes generation 1 as well:
+/// a left-behind body lives ten seconds, so a collection often finds one alive and promotes it, and
+/// generation 1 would pile those up in the same way. Both generations hold little, so it takes a
+/// fraction of a millisecond, once every few minutes of play.
 /// </summary>
 internal sealed class GarbageBudget
 {
@@ -55,7 +57,7 @@ internal sealed class GarbageBudget
 
     private void Collect()
     {
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
