@@ -22,8 +22,9 @@ internal sealed class GarbageBudget
     private bool _sceneLoaded;
 
     /// <summary>
-    /// Also collects after every scene load: a load leaves the biggest pile of garbage, and the first
-    /// collection of a run sets up the collector's own books, which is best paid while loading.
+    /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the
+    /// scene's objects, which live as long as it does, are moved to the oldest generation while the player
+    /// waits anyway, instead of by a later collection in the middle of play.
     /// </summary>
     public GarbageBudget(SceneManager scenes)
     {
@@ -36,7 +37,7 @@ internal sealed class GarbageBudget
         if (_sceneLoaded)
         {
             _sceneLoaded = false;
-            Collect();
+            Collect(GC.MaxGeneration);
             return;
         }
         var allocated = GC.GetTotalAllocatedBytes();
@@ -52,12 +53,12 @@ internal sealed class GarbageBudget
         {
             return;
         }
-        Collect();
+        Collect(1);
     }
 
-    private void Collect()
+    private void Collect(int generation)
     {
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true, compacting: true);
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
