@@ -147,14 +147,23 @@ public sealed class StoredFiles : IDisposable
         {
             return;
         }
-        switch (NativeFiles.KindOf(path, out _))
+        string? problem;
+        try
         {
-            case FileKind.Directory:
-                SetAside(path, FolderProblem, log);
-                break;
-            case FileKind.Special:
-                SetAside(path, SpecialProblem, log);
-                break;
+            problem = NativeFiles.KindOf(path, out _) switch
+            {
+                FileKind.Directory => FolderProblem,
+                FileKind.Special => SpecialProblem,
+                _ => null,
+            };
+        }
+        catch (IOException error)
+        {
+            problem = IoErrorText.Describe(error);
+        }
+        if (problem is not null)
+        {
+            SetAside(path, problem, log);
         }
         if (!_leftAlone.Contains(path))
         {

@@ -84,6 +84,7 @@ public sealed class StoredFileDamageTests : IDisposable
     [InlineData(DamagedFile.Folder)]
     [InlineData(DamagedFile.Fifo)]
     [InlineData(DamagedFile.DeviceLink)]
+    [InlineData(DamagedFile.LinkLoop)]
     public void AnalyticsJournal_ThatIsNoRegularFile_IsSetAsideWhole_AndTheEventStillWritten(DamagedFile damage)
     {
         var path = Path.Combine(_folder, "analytics.jsonl");
