@@ -8,11 +8,10 @@ namespace Cindervale.Bench.Soak;
 /// Runs the built game in its window on the road course while the player dies again and again through
 /// the real input path (W held through xdotool walks the character off the start into the lava), and
 /// samples the process's resident memory once a minute. Needs a display (run it under xvfb-run) and
-/// xdotool. Prints one line per minute and the growth after the warm-up; exits 1 past the limit.
+/// xdotool. Prints one line per minute and the growth after the warm-up (2 minutes unless told); exits 1 past 1 MB.
 /// </summary>
 public sealed class DeathSoak
 {
-    private const int WarmUpMinutes = 2;
     private const long GrowthLimitKb = 1024;
 
     private readonly SoakOptions _options;
@@ -47,7 +46,7 @@ public sealed class DeathSoak
                 samples.Add(sample);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"minute {sample.Minute,3}: {sample.RssKb,8} KB resident, {sample.Deaths,5} deaths"));
             }
-            var result = Report(samples);
+            var result = Report(samples, _options.WarmUpMinutes);
             if (result == 0)
             {
                 Directory.Delete(dataDir, recursive: true);
@@ -64,9 +63,9 @@ public sealed class DeathSoak
         }
     }
 
-    private static int Report(List<SoakSample> samples)
+    private static int Report(List<SoakSample> samples, int warmUpMinutes)
     {
-        var warm = samples.Count > WarmUpMinutes ? samples[WarmUpMinutes] : samples[0];
+        var warm = samples.Count > warmUpMinutes ? samples[warmUpMinutes] : samples[0];
         var last = samples[^1];
         var growth = last.RssKb - warm.RssKb;
         var deaths = last.Deaths - warm.Deaths;

@@ -2,14 +2,18 @@ using System.Globalization;
 
 namespace Cindervale.Bench.Soak;
 
-/// <summary>The soak's command line: "soak [--minutes N] [--game PATH]", PATH being Cindervale.Desktop.dll or its apphost.</summary>
-public sealed record SoakOptions(int Minutes, string GamePath)
+/// <summary>
+/// The soak's command line: "soak [--minutes N] [--warm-up N] [--game PATH]", PATH being Cindervale.Desktop.dll
+/// or its apphost; growth is counted from the end of the warm-up minutes.
+/// </summary>
+public sealed record SoakOptions(int Minutes, int WarmUpMinutes, string GamePath)
 {
     public const string Command = "soak";
 
     public static SoakOptions Parse(IReadOnlyList<string> args)
     {
         var minutes = 30;
+        var warmUp = 2;
         string? game = null;
         for (var i = 1; i < args.Count; i++)
         {
@@ -17,12 +21,13 @@ public sealed record SoakOptions(int Minutes, string GamePath)
             switch (args[i])
             {
                 case "--minutes": minutes = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture); break;
+                case "--warm-up": warmUp = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture); break;
                 case "--game": game = value; break;
-                default: throw new ArgumentException($"unknown soak option '{args[i]}'; use --minutes N or --game PATH");
+                default: throw new ArgumentException($"unknown soak option '{args[i]}'; use --minutes N, --warm-up N or --game PATH");
             }
             i++;
         }
-        return new SoakOptions(minutes, Path.GetFullPath(game ?? DefaultGamePath()));
+        return new SoakOptions(minutes, warmUp, Path.GetFullPath(game ?? DefaultGamePath()));
     }
 
     // The Release build of the desktop project in the repository the soak runs from.
