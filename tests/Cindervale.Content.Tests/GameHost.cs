@@ -14,9 +14,10 @@ public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local)
+    /// <param name="dataFolder">A folder the test prepared; null makes a fresh one.</param>
+    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local, string? dataFolder = null)
     {
-        Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage);
+        Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage, dataFolder: dataFolder);
         GamePortal.Start(Host.World, mode, device);
         GameScenes.Register(Host.World.Scenes);
     }

@@ -46,6 +46,11 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Every log line on the terminal too; by default it shows warnings and errors only.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Mobile and tablet feed the mouse in as touches.</summary>
     public bool TouchEmulation => Device is PortalDevice.Mobile or PortalDevice.Tablet;
 }

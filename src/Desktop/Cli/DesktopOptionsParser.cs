@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cindervale.Desktop.Hosting;
 using Cindervale.Engine.Application;
 using Cindervale.Platform.Portal;
 
@@ -10,7 +11,7 @@ public static class DesktopOptionsParser
     // Keeps a typo such as --width 12800 from asking the driver for a window it cannot make.
     private const int MaxWindowSide = 16384;
 
-    public const string Usage =
+    public static string Usage { get; } =
         """
         usage: Cindervale.Desktop [options]
           --fullscreen               open fullscreen
@@ -22,12 +23,18 @@ public static class DesktopOptionsParser
                                      device the portal reports (default desktop);
                                      mobile and tablet emulate touch with the mouse
           --system-language NAME     language name such as Russian or English
-          --scene NAME               scene to start in
+          --scene NAME               scene to start in (see below)
           --fps                      show frames per second and frame time
           --screenshot FILE          save a PNG after the last frame (needs --frames)
           --frames N                 draw N frames, then exit
+          --verbose                  show every log line on the terminal, not only
+                                     warnings and errors (all go to Player.log)
+          --version                  print the name and version
           --help                     show this text
-        """;
+
+        scenes:
+
+        """ + SceneCatalog.Describe();
 
     /// <summary>Parses <paramref name="args"/>.</summary>
     /// <exception cref="UsageException">An option is unknown, lacks its value or has a bad one.</exception>
@@ -35,6 +42,7 @@ public static class DesktopOptionsParser
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -44,6 +52,12 @@ public static class DesktopOptionsParser
             {
                 inlineValue = arg[(equals + 1)..];
                 arg = arg[..equals];
+            }
+
+            // Which of two values would win is a guess; saying so beats guessing.
+            if (!seen.Add(arg == "-h" ? "--help" : arg))
+            {
+                throw new UsageException($"{arg} is given more than once; give it once");
             }
 
             string Value()
@@ -76,12 +90,14 @@ public static class DesktopOptionsParser
                 case "--fps": NoValue(); options = options with { ShowFps = true }; break;
                 case "--bench": NoValue(); options = options with { Bench = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { ShowHelp = true }; break;
+                case "--version": NoValue(); options = options with { ShowVersion = true }; break;
+                case "--verbose": NoValue(); options = options with { Verbose = true }; break;
                 case "--width": options = options with { Width = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--height": options = options with { Height = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--frames": options = options with { Frames = Number(arg, Value(), int.MaxValue) }; break;
                 case "--data-dir": options = options with { DataDir = Text(arg, Value()) }; break;
                 case "--system-language": options = options with { SystemLanguage = Checked(arg, SystemLanguageDetector.ParseName, Text(arg, Value())) }; break;
-                case "--scene": options = options with { Scene = Text(arg, Value()) }; break;
+                case "--scene": options = options with { Scene = SceneCatalog.Check(Text(arg, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Text(arg, Value()) }; break;
                 case PortalOptions.PortalOptionName: options = options with { Portal = Checked(arg, PortalOptions.ParseMode, Value()) }; break;
                 case PortalOptions.DeviceOptionName: options = options with { Device = Checked(arg, PortalOptions.ParseDevice, Value()) }; break;

@@ -27,7 +27,7 @@ internal static class DesktopHost
     public static int Run(DesktopOptions options)
     {
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix));
         DataFolder dataFolder;
         try
         {
@@ -40,8 +40,10 @@ internal static class DesktopHost
             return Program.UsageExitCode;
         }
 
-        using var playerLog = new FileLogSink(dataFolder.GetFilePath("Player.log"));
-        log.AddSink(playerLog);
+        // Record writes go to disk off the frame; everything handed in is written before the host returns.
+        using var files = dataFolder.Files;
+        files.WriteBehind();
+        using var playerLog = PlayerLog.Open(dataFolder, log);
         RaylibLogBridge.Attach(log);
 
         using var device = AudioDevice.Open(log);
@@ -69,7 +71,7 @@ internal static class DesktopHost
         }
         catch (UsageException error)
         {
-            Console.Error.WriteLine($"Cindervale: {error.Message}");
+            Console.Error.WriteLine(Program.MessagePrefix + error.Message);
             return Program.UsageExitCode;
         }
 
@@ -92,8 +94,14 @@ internal static class DesktopHost
             world.App.Quit();
             return 0;
         }
+        catch (ScreenshotException error)
+        {
+            log.Error(error.Message);
+            return Program.UsageExitCode;
+        }
         finally
         {
+            files.Flush(log);
             Raylib.CloseWindow();
         }
     }
@@ -150,7 +158,13 @@ internal static class DesktopHost
         if (options.ShowFps && frames > 0)
         {
             var seconds = clock.Elapsed.TotalSeconds;
-            world.Log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
+            var average = $"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
+            world.Log.Info(average);
+            // Asked for on the command line, so it shows on the terminal even when information lines do not.
+            if (!options.Verbose)
+            {
+                Console.Out.WriteLine(average);
+            }
         }
     }
 }

@@ -17,6 +17,7 @@ internal sealed class GameView : IDisposable
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
     private readonly PostProcessingNotice postProcessing;
+    private readonly GarbageBudget garbage;
 
     public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
     {
@@ -26,6 +27,7 @@ internal sealed class GameView : IDisposable
         ui = new UiRenderer(font);
         overlay = showFps ? new FpsOverlay() : null;
         postProcessing = new PostProcessingNotice(loop.World);
+        garbage = new GarbageBudget(loop.World.Scenes);
     }
 
     public World World => loop.World;
@@ -56,6 +58,7 @@ internal sealed class GameView : IDisposable
         }
 
         Raylib.EndDrawing();
+        garbage.AfterFrame();
     }
 
     public void Dispose()

@@ -1,5 +1,7 @@
 using Cindervale.Content;
+using Cindervale.Content.Courses;
 using Cindervale.Content.Sandbox;
+using Cindervale.Content.Scenes;
 using Cindervale.Desktop.Cli;
 using Cindervale.Engine.Scenes;
 
@@ -17,10 +19,41 @@ internal static class SceneCatalog
         var name = requested ?? scenes.BuildList[0].Name;
         if (scenes.Find(name) == null)
         {
-            var known = string.Join(", ", scenes.BuildList.Select(scene => scene.Name));
-            throw new UsageException($"--scene: there is no scene '{name}'; the build has {known}");
+            throw Unknown(name, scenes.BuildList);
         }
 
         scenes.Load(name);
     }
+
+    /// <summary>Returns <paramref name="nameOrPath"/> when the build has that scene.</summary>
+    /// <exception cref="UsageException">It does not.</exception>
+    public static string Check(string nameOrPath)
+    {
+        var scenes = All();
+        return scenes.Any(scene => scene.Name == nameOrPath || scene.Path == nameOrPath) ? nameOrPath : throw Unknown(nameOrPath, scenes);
+    }
+
+    /// <summary>One line per scene: its name and what it is, the first marked as where the game starts.</summary>
+    public static string Describe()
+    {
+        var scenes = All();
+        var width = scenes.Max(scene => scene.Name.Length) + 2;
+        return string.Join(Environment.NewLine, scenes.Select((scene, index) => $"  {scene.Name.PadRight(width)}{What(scene.Name)}{(index == 0 ? " (where the game starts)" : string.Empty)}"));
+    }
+
+    private static string What(string name) => name switch
+    {
+        MenuScene.SceneName => "the main menu",
+        HubLoaderScene.SceneName => "a short wait, then the hub",
+        HubScene.SceneName => "the hub: choose a course",
+        RoadCourse.SceneName => "the road course",
+        TowerCourse.SceneName => "the tower course",
+        SandboxScene.Name => "a drawing test scene",
+        _ => string.Empty,
+    };
+
+    private static IReadOnlyList<SceneDefinition> All() => [.. GameScenes.Create(), SandboxScene.Create(SandboxLayout.Everyday)];
+
+    private static UsageException Unknown(string name, IEnumerable<SceneDefinition> scenes) =>
+        new($"--scene: there is no scene '{name}'; the build has {string.Join(", ", scenes.Select(scene => scene.Name))}");
 }

@@ -41,14 +41,17 @@ public static class FontLocator
                 return null;
             }
 
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(FcMatchTimeout))
+            // Read while waiting, so a fontconfig that hangs (a cache rebuild on a slow disk) costs the timeout, not the start.
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(FcMatchTimeout) || !output.Wait(FcMatchTimeout))
             {
-                process.Kill();
+                process.Kill(entireProcessTree: true);
                 return null;
             }
 
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
+            var path = output.Result.Trim();
+            return process.ExitCode == 0 && path.Length > 0 ? path : null;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -5,7 +5,8 @@ namespace Cindervale.Engine.Core;
 /// (2) first-frame steps; (3) whole physics steps from the scaled time accumulated (none at time scale 0):
 /// each runs physics-step callbacks, the physics step, trigger and contact callbacks, then routines waiting
 /// for the step; (4) UI pointer events, frame callbacks, then routines, real-time delays and posted continuations;
-/// (5) late callbacks; (6) destroys asked for this frame. Drawing is the host's, after this returns.
+/// (5) late callbacks; (6) destroys asked for this frame; (7) failed background writes of stored files are logged.
+/// Drawing is the host's, after this returns.
 /// </summary>
 public sealed class GameLoop
 {
@@ -46,6 +47,7 @@ public sealed class GameLoop
 
             lifecycle.RunUpdates(lifecycle.LateUpdates, CallbackKind.LateUpdate);
             lifecycle.RunPendingDestroys();
+            world.App.DataFolder.Files.ReportFailures(world.Log);
         }
         finally
         {

@@ -1,12 +1,22 @@
+using Cindervale.Engine.Storage;
+
 namespace Cindervale.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: information, warning, error and exception lines go to every sink.
-/// Writing with no sink attached costs nothing beyond the call.
+/// Writing with no sink attached costs nothing beyond the call. A sink that cannot write (a full disk,
+/// a closed terminal) is dropped, reported once on standard error, and the game goes on.
 /// </summary>
 public sealed class Log
 {
+    private readonly TextWriter? _failureReport;
     private ILogSink[] _sinks = Array.Empty<ILogSink>();
+
+    /// <param name="failureReport">Where a dropped sink is reported; null means standard error.</param>
+    public Log(TextWriter? failureReport = null)
+    {
+        _failureReport = failureReport;
+    }
 
     public bool HasSinks => _sinks.Length > 0;
 
@@ -50,7 +60,28 @@ public sealed class Log
         var entry = new LogEntry(level, message);
         foreach (var sink in sinks)
         {
-            sink.Write(entry);
+            try
+            {
+                sink.Write(entry);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Drop(sink, error);
+            }
+        }
+    }
+
+    private void Drop(ILogSink sink, Exception error)
+    {
+        RemoveSink(sink);
+        try
+        {
+            var report = _failureReport ?? Console.Error;
+            report.WriteLine($"Cindervale: the log to {sink} stopped ({IoErrorText.Describe(error)}); its lines are left out from now on.");
+        }
+        catch (Exception reportError) when (reportError is IOException or ObjectDisposedException)
+        {
+            // Standard error is gone as well: nothing is left to tell.
         }
     }
 }

@@ -44,6 +44,23 @@ public sealed class PhysicsWorld
 
     public World World { get; }
 
+    /// <summary>Bodies held by the physics engine itself: one per rigid body and one per static collider, freed with their components.</summary>
+    public int BodyCount => _jitter is null ? 0 : _jitter.RigidBodies.Count;
+
+    /// <summary>Colliders in the physics engine, static or on a body.</summary>
+    public int ColliderCount
+    {
+        get
+        {
+            var count = _statics.Count;
+            foreach (var body in _bodies)
+            {
+                count += body.Colliders.Count;
+            }
+            return count;
+        }
+    }
+
     /// <summary>Steps run so far: the number of the step running now, or of the next one between steps.</summary>
     internal int StepNumber { get; private set; }
 

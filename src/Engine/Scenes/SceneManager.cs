@@ -92,6 +92,8 @@ public sealed class SceneManager
             return;
         }
         _pending = null;
+        // The new scene's loaders must read what the old scene's savers wrote, and a load is a pause anyway.
+        _world.App.DataFolder.Files.Flush(_log);
         Unload(ActiveScene);
         var scene = new Scene(definition.Name, definition.Path, _buildList.IndexOf(definition));
         ActiveScene = scene;

@@ -1,34 +1,33 @@
-using System.Text;
-
 namespace Cindervale.Engine.Storage;
 
 /// <summary>
-/// Whole-file text writes that never leave half a file: the text goes to "&lt;file&gt;.tmp" in the
-/// same folder, is flushed to disk, and only then replaces the target by a rename.
+/// Whole-file writes that never leave half a file: the bytes go to a new "&lt;file&gt;.tmp" in the same
+/// folder, are flushed to disk, replace the target by a rename, and the folder is synced so the new name
+/// survives a power loss too.
 /// </summary>
 public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
-    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-
     /// <summary>
-    /// Replaces the file's text, creating its folder when missing (the data folder may be removed while
-    /// the game runs). On failure the old file is untouched and the error is thrown.
+    /// Replaces the file's bytes, creating its folder when missing (the data folder may be removed while
+    /// the game runs). The temporary file is made new and exclusively, so a link planted at its path is
+    /// removed, never followed. On failure the old file is untouched and the error is thrown.
     /// </summary>
-    public static void WriteAllText(string path, string contents)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(contents);
 
         string target = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(target)!;
         string temp = target + TempSuffix;
+        Directory.CreateDirectory(folder);
+        var created = false;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateTemp(temp))
             {
-                byte[] bytes = Utf8NoBom.GetBytes(contents);
+                created = true;
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -38,28 +37,70 @@ public static class AtomicFile
         }
         catch
         {
-            TryDelete(temp);
+            if (created)
+            {
+                TryDelete(temp);
+            }
             throw;
         }
+
+        NativeFiles.SyncFolder(folder);
     }
 
-    public static string ReadAllText(string path) => File.ReadAllText(path, Utf8NoBom);
+    /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>; returns how many.</summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+        var removed = 0;
+        foreach (var temp in Directory.EnumerateFileSystemEntries(folder, "*" + TempSuffix))
+        {
+            if (IsFileOrLink(temp) && TryDelete(temp))
+            {
+                removed++;
+            }
+        }
+        return removed;
+    }
 
-    private static void TryDelete(string path)
+    private static FileStream CreateTemp(string temp)
     {
         try
         {
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         }
-        catch (IOException)
+        catch (IOException) when (IsFileOrLink(temp))
+        {
+            // Left by a crash, or a link planted there: drop the entry itself and start afresh.
+            File.Delete(temp);
+            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (Directory.Exists(temp))
+        {
+            // Said in our words: the system's would be "File exists".
+            throw new IOException($"{temp} is a folder; remove it so {temp[..^TempSuffix.Length]} can be written.");
+        }
+    }
+
+    private static bool IsFileOrLink(string path)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget is not null || (info.Exists && !info.Attributes.HasFlag(FileAttributes.Directory));
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The write's own error is the one worth reporting.
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class DataFolder
     /// <summary>Absolute path.</summary>
     public string Path { get; }
 
+    /// <summary>Every read and write of the stored files goes through here.</summary>
+    public StoredFiles Files { get; } = new();
+
     /// <param name="dataDirOption">The <c>--data-dir</c> value, or null when not given.</param>
     /// <param name="getEnvironmentVariable">Reads a variable; defaults to the process environment.</param>
     /// <exception cref="DataFolderException">No option or variable names a folder and there is no home folder.</exception>
@@ -71,20 +74,43 @@ public sealed class DataFolder
         return System.IO.Path.Combine(Path, fileName);
     }
 
-    /// <summary>Creates the folder if needed and proves a file can be written in it.</summary>
+    /// <summary>
+    /// Creates the folder if needed, proves that bytes can be written to disk in it (an empty file would
+    /// pass on a full disk) and removes the temporary files an interrupted write left behind.
+    /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
     public void EnsureWritable()
     {
+        string probe = System.IO.Path.Combine(Path, $".write-test-{Environment.ProcessId}");
         try
         {
             Directory.CreateDirectory(Path);
-            string probe = System.IO.Path.Combine(Path, $".write-test-{Environment.ProcessId}");
-            File.WriteAllText(probe, string.Empty);
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(ProbeBytes);
+                stream.Flush(flushToDisk: true);
+            }
             File.Delete(probe);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(Path, error.Message, error);
+            TryDelete(probe);
+            throw new DataFolderException(Path, IoErrorText.Describe(error) + ".", error);
+        }
+        AtomicFile.RemoveLeftovers(Path);
+    }
+
+    // A block's worth, so the file system has to find room for it.
+    private static readonly byte[] ProbeBytes = new byte[4096];
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

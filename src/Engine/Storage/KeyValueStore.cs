@@ -5,7 +5,7 @@ namespace Cindervale.Engine.Storage;
 
 /// <summary>
 /// Named int, float and string settings kept in prefs.json in the data folder. Every change is
-/// written at once (through <see cref="AtomicFile"/>), so nothing waits for a clean exit. A key
+/// handed to the data folder's <see cref="StoredFiles"/> at once, so nothing waits for a clean exit. A key
 /// holds one value: setting it with another type replaces the old value.
 /// </summary>
 public sealed class KeyValueStore
@@ -13,6 +13,7 @@ public sealed class KeyValueStore
     public const string FileName = "prefs.json";
 
     private readonly Log _log;
+    private readonly StoredFiles _files;
     private readonly Dictionary<string, int> _ints;
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, string> _strings;
@@ -23,6 +24,7 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
+        _files = folder.Files;
         FilePath = folder.GetFilePath(FileName);
 
         KeyValueFile loaded = Load();
@@ -88,22 +90,21 @@ public sealed class KeyValueStore
         var file = new KeyValueFile { Ints = _ints, Floats = _floats, Strings = _strings };
         try
         {
-            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(file, JsonDefaults.Options));
+            _files.WriteText(FilePath, JsonSerializer.Serialize(file, JsonDefaults.Options));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"{FilePath} could not be written ({error.Message}); the settings are kept in memory and written with the next change.");
+            _log.Error($"{FilePath} could not be written ({IoErrorText.Describe(error)}); the settings are kept in memory and written with the next change.");
         }
     }
 
     private KeyValueFile Load()
     {
-        if (!File.Exists(FilePath))
+        if (_files.ReadText(FilePath, _log) is not { } text)
         {
             return new KeyValueFile();
         }
 
-        string text = AtomicFile.ReadAllText(FilePath);
         try
         {
             KeyValueFile file = JsonSerializer.Deserialize<KeyValueFile>(text, JsonDefaults.Options)
@@ -117,7 +118,7 @@ public sealed class KeyValueStore
         }
         catch (JsonException error)
         {
-            CorruptFile.SetAside(FilePath, error.Message, _log);
+            _files.SetAside(FilePath, error.Message, _log);
             return new KeyValueFile();
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Storage;
 using Cindervale.Platform.StandIns;
 
 namespace Cindervale.Platform.Analytics;
@@ -21,11 +22,11 @@ internal static class AnalyticsJournal
         var line = JsonSerializer.Serialize(new { service, name, time = world.Time.RealTimeSinceStart });
         try
         {
-            StandInFiles.AppendLine(path, line);
+            StandInFiles.AppendLine(world, path, line);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            world.Log.Error($"Analytics event {name} could not be written to {path}: {error.Message}");
+            world.Log.Error($"Analytics event {name} could not be written to {path}: {IoErrorText.Describe(error)}");
         }
     }
 }

@@ -10,10 +10,12 @@ internal sealed class SoundSettingsFile
     public const string FileName = "sound-settings.json";
 
     private readonly Log _log;
+    private readonly StoredFiles _files;
 
     public SoundSettingsFile(DataFolder folder, Log log)
     {
         _log = log;
+        _files = folder.Files;
         Path = folder.GetFilePath(FileName);
     }
 
@@ -22,28 +24,28 @@ internal sealed class SoundSettingsFile
     /// <summary>The stored settings, or null when there are none; an unreadable file is set aside.</summary>
     public SoundManagerSettings? Load()
     {
-        if (!File.Exists(Path))
+        if (_files.ReadText(Path, _log) is not { } text)
         {
             return null;
         }
         try
         {
-            var settings = JsonSerializer.Deserialize<SoundManagerSettings>(AtomicFile.ReadAllText(Path), JsonDefaults.Options);
+            var settings = JsonSerializer.Deserialize<SoundManagerSettings>(text, JsonDefaults.Options);
             if (settings is not null)
             {
                 return settings;
             }
-            CorruptFile.SetAside(Path, "it holds no settings", _log);
+            _files.SetAside(Path, "it holds no settings", _log);
         }
         catch (JsonException error)
         {
-            CorruptFile.SetAside(Path, error.Message, _log);
+            _files.SetAside(Path, error.Message, _log);
         }
         return null;
     }
 
     public void Save(SoundManagerSettings settings)
     {
-        AtomicFile.WriteAllText(Path, JsonSerializer.Serialize(settings, JsonDefaults.Options));
+        _files.WriteText(Path, JsonSerializer.Serialize(settings, JsonDefaults.Options));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Storage;
 using Cindervale.Platform.StandIns;
 
 namespace Cindervale.Platform.Portal;
@@ -30,10 +31,10 @@ internal sealed class LocalSaves
 
     public string FilePath { get; }
 
-    /// <summary>The stored record, or <paramref name="fresh"/> on a first run (or after an unreadable file), which is stored at once.</summary>
+    /// <summary>The stored record, or <paramref name="fresh"/> on a first run (or after an unreadable file, which is moved aside first), stored at once.</summary>
     public PortalSaveRecord Load(PortalSaveRecord fresh)
     {
-        var stored = (PortalSaveRecord?)StandInFiles.ReadJson(FilePath, fresh.GetType(), _world.Log);
+        var stored = (PortalSaveRecord?)StandInFiles.ReadJson(_world, FilePath, fresh.GetType());
         _record = stored ?? fresh;
         if (stored is null)
         {
@@ -84,13 +85,13 @@ internal sealed class LocalSaves
         _lastWriteAt = _world.Time.RealTimeSinceStart;
         try
         {
-            StandInFiles.WriteJson(FilePath, node);
+            StandInFiles.WriteJson(_world, FilePath, node);
             _dirty = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Stays dirty: the next save or the flush on exit tries again.
-            _world.Log.Error($"The portal save record could not be written to {FilePath}: {error.Message}");
+            _world.Log.Error($"The portal save record could not be written to {FilePath}: {IoErrorText.Describe(error)}");
         }
     }
 }

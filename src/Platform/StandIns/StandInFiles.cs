@@ -1,37 +1,28 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Cindervale.Engine.Diagnostics;
+using Cindervale.Engine.Core;
 using Cindervale.Engine.Storage;
 
 namespace Cindervale.Platform.StandIns;
 
 /// <summary>
-/// The stand-ins' whole access to their files in the data folder: JSON records read with a set-aside of
-/// unreadable files, whole-file writes that never leave half a file, and appended lines.
+/// The stand-ins' whole access to their files in the data folder: JSON records read through the data
+/// folder's <see cref="StoredFiles"/> (unreadable files set aside), whole-file writes that never leave
+/// half a file, and appended lines.
 /// </summary>
 internal static class StandInFiles
 {
     /// <summary>
     /// The record stored at <paramref name="path"/>, or null when there is none or it cannot be read;
-    /// a file that does not parse is moved aside as "&lt;name&gt;.corrupt" with a log line.
+    /// a file that cannot be read or does not parse is moved aside as "&lt;name&gt;.corrupt" with a warning.
     /// </summary>
-    public static object? ReadJson(string path, Type type, Log log)
+    public static object? ReadJson(World world, string path, Type type)
     {
-        string text;
-        try
+        var files = world.App.DataFolder.Files;
+        if (files.ReadText(path, world.Log) is not { } text)
         {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-            text = AtomicFile.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{path} could not be read ({error.Message}); going on with defaults.");
             return null;
         }
-
         try
         {
             var record = JsonSerializer.Deserialize(text, type, JsonDefaults.Options);
@@ -39,11 +30,11 @@ internal static class StandInFiles
             {
                 return record;
             }
-            SetAside(path, "it holds null", log);
+            files.SetAside(path, "it holds null", world.Log);
         }
         catch (JsonException error)
         {
-            SetAside(path, error.Message, log);
+            files.SetAside(path, error.Message, world.Log);
         }
         return null;
     }
@@ -51,23 +42,7 @@ internal static class StandInFiles
     public static JsonNode ToJson(object record) => JsonSerializer.SerializeToNode(record, record.GetType(), JsonDefaults.Options)!;
 
     /// <summary>Replaces the file's text; the old file stays whole if the write fails.</summary>
-    public static void WriteJson(string path, JsonNode node) => AtomicFile.WriteAllText(path, node.ToJsonString(JsonDefaults.Options));
+    public static void WriteJson(World world, string path, JsonNode node) => world.App.DataFolder.Files.WriteText(path, node.ToJsonString(JsonDefaults.Options));
 
-    public static void AppendLine(string path, string line)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.AppendAllText(path, line + "\n");
-    }
-
-    private static void SetAside(string path, string reason, Log log)
-    {
-        try
-        {
-            CorruptFile.SetAside(path, reason, log);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{path} could not be read ({reason}) nor moved aside ({error.Message}); going on with defaults.");
-        }
-    }
+    public static void AppendLine(World world, string path, string line) => world.App.DataFolder.Files.Append(path, line + "\n", world.Log);
 }

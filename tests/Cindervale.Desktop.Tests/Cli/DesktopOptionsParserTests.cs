@@ -70,11 +70,38 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--system-language: \"Klingon\" is not a language name", "--system-language", "Klingon")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--screenshot writes a PNG", "--screenshot", "a.jpg", "--frames", "3")]
+    [InlineData("--scene: there is no scene 'Moon'; the build has Menu, HubLoader, Hub, Level_01_brix, Scorchspire_brix, Sandbox", "--scene", "Moon")]
+    [InlineData("--width is given more than once", "--width", "800", "--width=900")]
+    [InlineData("--fps is given more than once", "--fps", "--fps")]
+    [InlineData("--help is given more than once", "-h", "--help")]
     public void Parse_Throws_WithTheReason_WhenAnOptionIsWrong(string reason, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => DesktopOptionsParser.Parse(args));
 
         Assert.StartsWith(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Parse_ReadsVersionAndVerbose()
+    {
+        var options = DesktopOptionsParser.Parse(["--version", "--verbose"]);
+
+        Assert.Equal(new DesktopOptions { ShowVersion = true, Verbose = true }, options);
+    }
+
+    [Theory]
+    [InlineData(0, "Cindervale 1.0.0", "--version")]
+    [InlineData(0, "Level_01_brix     the road course", "--help")]
+    [InlineData(0, "Scorchspire_brix  the tower course", "--help")]
+    [InlineData(2, "Cindervale: --scene: there is no scene 'Moon'", "--scene", "Moon")]
+    [InlineData(2, "Cindervale: --screenshot: cannot write '/proc/no-such/shot.png': No such file or directory", "--screenshot", "/proc/no-such/shot.png", "--frames", "1")]
+    [InlineData(2, "Cindervale: --screenshot: cannot write '/sys/shot.png': Permission denied", "--screenshot", "/sys/shot.png", "--frames", "1")]
+    public void Main_AnswersBeforeAnyWindowOpens_WithItsExitCode(int exitCode, string line, params string[] args)
+    {
+        var (code, output) = RunMain(args);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(line, output, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -85,18 +112,48 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--device=phone")]
     public void Main_ExitsWithCode2_AndPrintsUsage_WhenTheCommandLineIsWrong(params string[] args)
     {
+        var (code, output) = RunMain(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains("usage: Cindervale.Desktop", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Main_SaysSo_AndExitsWith1_WhenStandardOutputIsFull()
+    {
         var error = new StringWriter();
-        var previous = Console.Error;
+        var (previousOut, previousError) = (Console.Out, Console.Error);
+        using var full = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0));
+        Console.SetOut(full);
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, Program.Main(args));
+            Assert.Equal(1, Program.Main(["--version"]));
         }
         finally
         {
-            Console.SetError(previous);
+            Console.SetOut(previousOut);
+            Console.SetError(previousError);
         }
 
-        Assert.Contains("usage: Cindervale.Desktop", error.ToString(), StringComparison.Ordinal);
+        Assert.Equal("Cindervale: cannot write to standard output: No space left on device" + Environment.NewLine, error.ToString());
+    }
+
+    // Both streams together: what the person at the terminal reads.
+    private static (int Code, string Output) RunMain(string[] args)
+    {
+        var text = new StringWriter();
+        var (previousOut, previousError) = (Console.Out, Console.Error);
+        Console.SetOut(text);
+        Console.SetError(text);
+        try
+        {
+            return (Program.Main(args), text.ToString());
+        }
+        finally
+        {
+            Console.SetOut(previousOut);
+            Console.SetError(previousError);
+        }
     }
 }

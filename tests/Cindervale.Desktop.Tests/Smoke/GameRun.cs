@@ -11,18 +11,31 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Cindervale.Desktop.dll");
 
     /// <summary>Runs <c>dotnet Cindervale.Desktop.dll args</c> on <paramref name="display"/> with its home and data in <paramref name="home"/>.</summary>
-    public static GameRun Start(string display, string home, params string[] args) => Start(display, home, whileRunning: null, args);
+    public static GameRun Start(string display, string home, params string[] args) => StartWithin([], display, home, whileRunning: null, args);
 
     /// <summary>As <see cref="Start(string, string, string[])"/>, doing <paramref name="whileRunning"/> with the running process before waiting for it.</summary>
-    public static GameRun Start(string display, string home, Action<Process>? whileRunning, params string[] args)
+    public static GameRun Start(string display, string home, Action<Process>? whileRunning, params string[] args) => StartWithin([], display, home, whileRunning, args);
+
+    /// <summary>As <see cref="Start(string, string, string[])"/>, with the command run by <paramref name="wrapper"/> (such as unshare).</summary>
+    public static GameRun StartWithin(string[] wrapper, string display, string home, params string[] args) => StartWithin(wrapper, display, home, whileRunning: null, args);
+
+    private static GameRun StartWithin(string[] wrapper, string display, string home, Action<Process>? whileRunning, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = home,
         };
+        if (wrapper.Length > 0)
+        {
+            foreach (var part in wrapper[1..])
+            {
+                start.ArgumentList.Add(part);
+            }
+            start.ArgumentList.Add("dotnet");
+        }
         start.ArgumentList.Add(GamePath);
         foreach (var arg in args)
         {

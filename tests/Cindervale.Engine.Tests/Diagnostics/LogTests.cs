@@ -48,4 +48,37 @@ public sealed class LogTests : IDisposable
 
         Assert.Equal(new[] { "this run" }, File.ReadAllLines(path));
     }
+
+    [Fact]
+    public void FileSink_KeepsTheLastRunsFile_AsPrev()
+    {
+        string path = _temp.File("Player.log");
+        File.WriteAllText(path, "last run\n");
+
+        using (new FileLogSink(path))
+        {
+        }
+
+        Assert.Equal("last run\n", File.ReadAllText(_temp.File("Player-prev.log")));
+    }
+
+    [Fact]
+    public void SinkThatCannotWrite_IsDroppedAndReportedOnce_AndTheOthersGoOn()
+    {
+        var report = new StringWriter();
+        var log = new Log(report);
+        var memory = new MemoryLogSink();
+        // /dev/full takes the open and refuses every write with "No space left on device".
+        using var full = new FileLogSink("/dev/full");
+        log.AddSink(full);
+        log.AddSink(memory);
+
+        for (int i = 0; i < 3; i++)
+        {
+            log.Warning($"line {i}");
+        }
+
+        Assert.Equal(3, memory.Entries.Count);
+        Assert.Equal("Cindervale: the log to /dev/full stopped (No space left on device); its lines are left out from now on." + Environment.NewLine, report.ToString());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Cindervale.Engine.Storage;
 
 namespace Cindervale.Engine.Tests.Storage;
@@ -8,14 +9,16 @@ public sealed class AtomicFileTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
+    private static void Write(string path, string text) => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text));
+
     [Fact]
     public void Write_ReplacesTheText_AndLeavesNoTempFile()
     {
         string path = _temp.File("record.json");
-        AtomicFile.WriteAllText(path, "first");
-        AtomicFile.WriteAllText(path, "second, Ещё, Türkçe");
+        Write(path, "first");
+        Write(path, "second, Ещё, Türkçe");
 
-        Assert.Equal("second, Ещё, Türkçe", AtomicFile.ReadAllText(path));
+        Assert.Equal("second, Ещё, Türkçe", File.ReadAllText(path));
         Assert.False(File.Exists(path + AtomicFile.TempSuffix));
     }
 
@@ -24,9 +27,9 @@ public sealed class AtomicFileTests : IDisposable
     {
         string path = Path.Combine(_temp.Path, "removed", "record.json");
 
-        AtomicFile.WriteAllText(path, "kept");
+        Write(path, "kept");
 
-        Assert.Equal("kept", AtomicFile.ReadAllText(path));
+        Assert.Equal("kept", File.ReadAllText(path));
     }
 
     [Fact]
@@ -35,9 +38,9 @@ public sealed class AtomicFileTests : IDisposable
         string path = _temp.File("record.json");
         File.WriteAllText(path + AtomicFile.TempSuffix, "half a fi");
 
-        AtomicFile.WriteAllText(path, "whole");
+        Write(path, "whole");
 
-        Assert.Equal("whole", AtomicFile.ReadAllText(path));
+        Assert.Equal("whole", File.ReadAllText(path));
         Assert.False(File.Exists(path + AtomicFile.TempSuffix));
     }
 
@@ -45,12 +48,14 @@ public sealed class AtomicFileTests : IDisposable
     public void FailedWrite_LeavesTheOldFileWhole()
     {
         string path = _temp.File("record.json");
-        AtomicFile.WriteAllText(path, "old and whole");
+        Write(path, "old and whole");
         Directory.CreateDirectory(path + AtomicFile.TempSuffix);
 
-        Assert.Throws<UnauthorizedAccessException>(() => AtomicFile.WriteAllText(path, "new"));
+        var error = Assert.Throws<IOException>(() => Write(path, "new"));
 
-        Assert.Equal("old and whole", AtomicFile.ReadAllText(path));
+        Assert.Contains("is a folder", error.Message);
+
+        Assert.Equal("old and whole", File.ReadAllText(path));
     }
 
     [Fact]
@@ -59,14 +64,14 @@ public sealed class AtomicFileTests : IDisposable
         string path = _temp.File("record.json");
         string small = new('a', 10);
         string large = new('b', 200_000);
-        AtomicFile.WriteAllText(path, small);
+        Write(path, small);
         using var stop = new CancellationTokenSource();
 
         var writer = Task.Run(() =>
         {
             for (int i = 0; !stop.IsCancellationRequested; i++)
             {
-                AtomicFile.WriteAllText(path, i % 2 == 0 ? large : small);
+                Write(path, i % 2 == 0 ? large : small);
             }
         });
 
@@ -75,7 +80,7 @@ public sealed class AtomicFileTests : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(20);
         while (seen.Count < 2 && DateTime.UtcNow < deadline && !writer.IsCompleted)
         {
-            string text = AtomicFile.ReadAllText(path);
+            string text = File.ReadAllText(path);
             Assert.True(text == small || text == large, $"read {text.Length} characters, a half-written file");
             seen.Add(text.Length);
         }

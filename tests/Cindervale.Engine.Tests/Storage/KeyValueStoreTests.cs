@@ -106,13 +106,13 @@ public sealed class KeyValueStoreTests : IDisposable
     public void UnparsablePrefs_AreSetAsideWithAWarning_AndTheStoreStartsEmpty(string contents)
     {
         File.WriteAllText(PrefsPath, contents);
-        File.WriteAllText(PrefsPath + CorruptFile.Suffix, "an older corrupt file");
+        File.WriteAllText(PrefsPath + StoredFiles.CorruptSuffix, "an older corrupt file");
 
         var store = Open();
 
         Assert.False(store.HasKey("a"));
         Assert.False(File.Exists(PrefsPath));
-        Assert.Equal(contents, File.ReadAllText(PrefsPath + CorruptFile.Suffix));
+        Assert.Equal(contents, File.ReadAllText(PrefsPath + StoredFiles.CorruptSuffix));
         string warning = Assert.Single(_logged.Messages(LogLevel.Warning));
         Assert.Contains(PrefsPath, warning);
         Assert.Contains("prefs.json.corrupt", warning);

@@ -163,18 +163,23 @@ public class FurthestCheckpointTests
             File.WriteAllText(file,
                 """{"SavableLevels":[{"Name":"Level_01_brix","LevelData":{"GamesFinished":2,"IsCurrentGameFinished":true,"CurrentDeathCount":4,"MaxDeathCount":9,"Level":1}}]}""");
             using var course = new CourseFixture(dataFolder: folder);
-            // The store writes through "<file>.tmp" and renames it over the file. Aimed at a probe, the
-            // first write lands in the probe; the second finds no temp file and leaves the probe alone.
-            var probe = Path.Combine(folder, "first-write.json");
-            File.WriteAllText(probe, string.Empty);
-            File.CreateSymbolicLink(file + Cindervale.Engine.Storage.AtomicFile.TempSuffix, probe);
+            var writes = new List<string>();
+            course.Host.World.App.DataFolder.Files.Writing += (path, bytes) =>
+            {
+                if (path == file)
+                {
+                    writes.Add(System.Text.Encoding.ASCII.GetString(bytes.Span));
+                }
+            };
 
             course.Reseter.ResetCheckPointProgress();
 
-            var first = Read(File.ReadAllText(probe));
-            var second = Read(File.ReadAllText(file));
+            Assert.Equal(2, writes.Count);
+            var first = Read(writes[0]);
+            var second = Read(writes[1]);
             Assert.Equal((-1, 4, 9, 2, true), (first.Level, first.CurrentDeathCount, first.MaxDeathCount, first.GamesFinished, first.IsCurrentGameFinished));
             Assert.Equal((-1, 0, 9, 2, true), (second.Level, second.CurrentDeathCount, second.MaxDeathCount, second.GamesFinished, second.IsCurrentGameFinished));
+            Assert.Equal(writes[1], File.ReadAllText(file));
         }
         finally
         {

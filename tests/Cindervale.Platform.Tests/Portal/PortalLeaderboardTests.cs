@@ -64,6 +64,23 @@ public class PortalLeaderboardTests
         Assert.Contains(run.Host.LogCapture.Messages(LogLevel.Warning), line => line.Contains(path + ".corrupt", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("-1")]
+    [InlineData("\"-Infinity\"")]
+    public void StoredBestThatIsNotADuration_IsDroppedWithAWarning_SoTheBoardTakesNewTimes(string stored)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(LocalLeaderboard.FileName);
+        File.WriteAllText(path, $"{{\"road\": {stored}, \"tower\": 7000}}");
+
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        Board(run, "road").SubmitTime(9000f);
+
+        Assert.Equal("{\"road\":9000,\"tower\":7000}", Compact(File.ReadAllText(path)));
+        Assert.Single(run.Host.LogCapture.Messages(LogLevel.Warning), line => line.Contains("is not a duration; it was dropped", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Submit_WhereNoPortalAnswers_StoresNothing()
     {

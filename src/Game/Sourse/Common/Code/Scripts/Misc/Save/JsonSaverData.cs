@@ -13,42 +13,47 @@ namespace Sources.Core.Save.Data;
 public sealed class JsonSaverData<T> : ISaverData<T>
     where T : SaveData
 {
-    /// <summary>Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record.</summary>
+    /// <summary>
+    /// Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record. With the
+    /// window's write-behind the disk work happens off the frame; the next load sees the new record at once.
+    /// </summary>
     /// <exception cref="ArgumentNullException"><paramref name="data"/> is null.</exception>
-    /// <exception cref="IOException">The folder or the file could not be written; the old file stays as it was.</exception>
+    /// <exception cref="IOException">Without write-behind: the file could not be written; the old file stays as it was.</exception>
     public void Save(T data)
     {
         ArgumentNullException.ThrowIfNull(data);
         var text = JsonSerializer.Serialize(data, JsonDefaults.Options);
-        AtomicFile.WriteAllText(GetFilePath(), AsciiJson.ToStoredForm(text));
+        World.Current.App.DataFolder.Files.Write(GetFilePath(), Encoding.ASCII.GetBytes(AsciiJson.ToStoredForm(text)));
     }
 
     /// <summary>
-    /// Reads the record and logs its path. A file that does not hold a record is moved aside as
-    /// "&lt;name&gt;.json.corrupt" with one warning, so the caller's defaults apply and the next save keeps the evidence.
+    /// Reads the record and logs its path. A file that cannot be read or does not hold a record is moved aside
+    /// as "&lt;name&gt;.json.corrupt" with one warning, so the caller's defaults apply and the next save keeps the evidence.
     /// </summary>
     public bool TryLoad(out T? result)
     {
         result = null;
         var path = GetFilePath();
-        if (!File.Exists(path))
+        var world = World.Current;
+        var log = world.Log;
+        var files = world.App.DataFolder.Files;
+        if (files.Read(path, log) is not { } bytes)
         {
             return false;
         }
-        var text = Encoding.ASCII.GetString(File.ReadAllBytes(path));
-        var log = World.Current.Log;
+        var text = Encoding.ASCII.GetString(bytes);
         try
         {
             result = JsonSerializer.Deserialize<T>(text, JsonDefaults.Options);
         }
         catch (JsonException exception)
         {
-            CorruptFile.SetAside(path, exception.Message, log);
+            files.SetAside(path, exception.Message, log);
             return false;
         }
         if (result is null)
         {
-            CorruptFile.SetAside(path, "it holds null instead of a record", log);
+            files.SetAside(path, "it holds null instead of a record", log);
             return false;
         }
         log.Info(path);

@@ -42,4 +42,21 @@ public class SaverSensitivityTests
 
         Assert.Equal(0.2f, NewSaver().LoadData().SensitivityMobile);
     }
+
+    [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("-0.5")]
+    [InlineData("1e30")]
+    public void LoadData_OfAValueNoSliderGives_Gives02_WarningOncePerSaver(string stored)
+    {
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.FileOf("SensitivityData.json"), $"{{ \"SensitivityMobile\": {stored} }}");
+        var saver = NewSaver();
+
+        Assert.Equal(0.2f, saver.LoadData().SensitivityMobile);
+        Assert.Equal(0.2f, saver.LoadData().SensitivityMobile);
+
+        Assert.Single(folder.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Warning), line => line.StartsWith("SaverSensitivity : LoadData : the stored sensitivity", StringComparison.Ordinal));
+    }
 }

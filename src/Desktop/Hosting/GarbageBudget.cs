@@ -1,0 +1,65 @@
+using Cindervale.Engine.Scenes;
+
+namespace Cindervale.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the managed heap's youngest generation small. A frame allocates nothing, so the garbage of rare
+/// events (a death re-reads and rewrites the level record, leaves a body behind, logs a few lines: about
+/// 14 KB) piles up in generation 0 until the runtime's own budget, sized from the CPU cache (16 MB with a
+/// 32 MiB L3), calls for a collection, which at a death every five seconds is well over an hour away;
+/// meanwhile every fresh page counts as resident memory. A collection after each
+/// <see cref="BytesBetweenCollections"/> keeps the resident size flat. It takes generation 1 as well:
+/// a left-behind body lives ten seconds, so a collection often finds one alive and promotes it, and
+/// generation 1 would pile those up in the same way. Both generations hold little, so it takes a
+/// fraction of a millisecond, once every few minutes of play.
+/// </summary>
+internal sealed class GarbageBudget
+{
+    public const long BytesBetweenCollections = 512 * 1024;
+
+    private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+    private int _collections = GC.CollectionCount(0);
+    private bool _sceneLoaded;
+
+    /// <summary>
+    /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the
+    /// scene's objects, which live as long as it does, are moved to the oldest generation while the player
+    /// waits anyway, instead of by a later collection in the middle of play.
+    /// </summary>
+    public GarbageBudget(SceneManager scenes)
+    {
+        scenes.SceneLoaded += _ => _sceneLoaded = true;
+    }
+
+    /// <summary>Call once a frame, after it is shown, so a collection never delays a frame on screen.</summary>
+    public void AfterFrame()
+    {
+        if (_sceneLoaded)
+        {
+            _sceneLoaded = false;
+            Collect(GC.MaxGeneration);
+            return;
+        }
+        var allocated = GC.GetTotalAllocatedBytes();
+        var collections = GC.CollectionCount(0);
+        if (collections != _collections)
+        {
+            // The runtime collected on its own (a scene load): count from there.
+            _collections = collections;
+            _allocatedAtCollection = allocated;
+            return;
+        }
+        if (allocated - _allocatedAtCollection < BytesBetweenCollections)
+        {
+            return;
+        }
+        Collect(1);
+    }
+
+    private void Collect(int generation)
+    {
+        GC.Collect(generation, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _collections = GC.CollectionCount(0);
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+    }
+}

@@ -1,0 +1,89 @@
+using Cindervale.Desktop.Tests.Window;
+
+namespace Cindervale.Desktop.Tests.Smoke;
+
+[Collection(DisplayCollection.Name)]
+public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposable
+{
+    private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
+
+    private string Data => Path.Combine(home, "data");
+
+    private string PlayerLog => Path.Combine(Data, "Player.log");
+
+    public void Dispose() => Directory.Delete(home, recursive: true);
+
+    [DisplayFact]
+    public void Terminal_ShowsOnlyWarningsAndErrors_VerboseShowsAll_AndTheLastRunsLogIsKept()
+    {
+        var quiet = GameRun.Start(window.DisplayName, home, "--scene", "Sandbox", "--frames", "3", "--data-dir", Data);
+        Assert.True(quiet.ExitCode == 0, quiet.Errors);
+        var firstLog = File.ReadAllText(PlayerLog);
+
+        var verbose = GameRun.Start(window.DisplayName, home, "--scene", "Sandbox", "--frames", "3", "--data-dir", Data, "--verbose");
+
+        Assert.DoesNotContain("raylib: ", quiet.Output, StringComparison.Ordinal);
+        Assert.Contains("raylib: ", firstLog, StringComparison.Ordinal);
+        Assert.Contains("raylib: ", verbose.Output, StringComparison.Ordinal);
+        Assert.Equal(firstLog, File.ReadAllText(Path.Combine(Data, "Player-prev.log")));
+    }
+
+    [DisplayTheory]
+    [InlineData("link", "No space left on device")]
+    [InlineData("folder", "Is a directory")]
+    public void PlayerLogThatCannotBeWritten_IsReportedOnce_AndTheGamePlaysOn(string blocker, string cause)
+    {
+        Directory.CreateDirectory(Data);
+        if (blocker == "link")
+        {
+            File.CreateSymbolicLink(PlayerLog, "/dev/full");
+        }
+        else
+        {
+            Directory.CreateDirectory(PlayerLog);
+        }
+        var shot = Path.Combine(home, "shot.png");
+
+        var run = GameRun.Start(window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "30", "--screenshot", shot, "--data-dir", Data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(shot));
+        var lines = ProblemLines(run).Where(line => line.Contains("Player.log", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == 1 && lines[0].Contains(cause, StringComparison.Ordinal), string.Join('\n', lines));
+    }
+
+    [TmpfsFact]
+    public void FullDisk_TheGamePlaysOn_AndSaysWhichFilesCouldNotBeWritten()
+    {
+        // One free page: enough for the start-up check and the first log lines, not for the records.
+        var shot = Path.Combine(home, "shot.png");
+
+        var run = RunOnTmpfs(freeKilobytes: 4, "--scene", "Level_01_brix", "--frames", "120", "--screenshot", shot, "--data-dir", Data);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.True(File.Exists(shot));
+        var problems = ProblemLines(run);
+        Assert.Contains(problems, line => line.Contains("AvailableLevels.json could not be written (No space left on device)", StringComparison.Ordinal));
+        Assert.All(problems, line => Assert.StartsWith("Cindervale: ", line, StringComparison.Ordinal));
+    }
+
+    [TmpfsFact]
+    public void DiskWithNoRoomAtAll_EndsTheStartWithCode2_NamingTheCause()
+    {
+        var run = RunOnTmpfs(freeKilobytes: 0, "--frames", "1", "--data-dir", Data);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"Cindervale: Error: The data folder \"{Data}\" cannot be used: No space left on device.", run.Errors, StringComparison.Ordinal);
+    }
+
+    // The data folder becomes a 64 KiB tmpfs of its own, filled up to the room asked for.
+    private GameRun RunOnTmpfs(int freeKilobytes, params string[] args)
+    {
+        string[] wrapper = [.. TmpfsFactAttribute.Unshare, "sh", "-c",
+            $"mkdir -p \"$0\" && mount -t tmpfs -o size=64k tmpfs \"$0\" && dd if=/dev/zero of=\"$0/filler\" bs=1024 count={64 - freeKilobytes} 2>/dev/null; exec \"$@\"", Data];
+        return GameRun.StartWithin(wrapper, window.DisplayName, home, args);
+    }
+
+    private static List<string> ProblemLines(GameRun run) =>
+        run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.Contains("no audio device", StringComparison.Ordinal)).ToList();
+}
