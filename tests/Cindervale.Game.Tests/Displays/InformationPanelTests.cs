@@ -52,14 +52,21 @@ public sealed class InformationPanelTests : IDisposable
     }
 
     [Fact]
-    public void FinishBlock_CreatesTheMissingLevelEntry_OfTheActiveScene()
+    public void Panel_InASceneWithoutACheckpointSaver_CreatesTheMissingLevelEntry()
     {
         using var data = new TempDataFolder();
-        data.World.Scenes.Register(new SceneDefinition("Level_09_bare", "Level_09_bare", _ => { }));
+        PortalSdk.Start(data.World, new PortalOptions { Mode = PortalMode.None, CreateSaves = static () => new PortalSaves() });
+        RichTextLabel label = null!;
+        data.World.Scenes.Register(new SceneDefinition("Level_09_bare", "Level_09_bare", b =>
+        {
+            b.CreateObject("Stopwatch").AddComponent<Stopwatch>();
+            b.CreateObject("Deaths").AddComponent<DeathCounter>();
+            label = b.CreateObject("Panel").AddComponent<RichTextLabel>();
+            label.GameObject.AddComponent<DisplayInformation>().Label = label;
+        }));
         data.World.Scenes.Load("Level_09_bare");
         data.Host.RunFrames(1);
-        Assert.False(File.Exists(data.FileOf("AvailableLevels.json")));
-        Assert.Equal("Уровень не пройден", new ReturnerRerunInformation().GiveInfomraiton());
+        Assert.EndsWith("Уровень не пройден\n", label.Text);
         Assert.Contains("Level_09_bare", File.ReadAllText(data.FileOf("AvailableLevels.json")));
     }
 
