@@ -28,10 +28,10 @@ public class ProgressPageTests
         game.Click("settings_progress tab");
 
         var bar = game.World.FindFirst<UiLevelProgress>()!;
-        var tiles = Enumerable.Range(0, bar.parentForLevels!.ChildCount)
-            .Select(i => bar.parentForLevels.GetChild(i).GameObject.GetComponentInChildren<RichTextLabel>(includeInactive: true)!.Text);
+        var tiles = Enumerable.Range(0, bar.ParentForLevels!.ChildCount)
+            .Select(i => bar.ParentForLevels.GetChild(i).GameObject.GetComponentInChildren<RichTextLabel>(includeInactive: true)!.Text);
         Assert.Equal(new[] { "1", "2", "3", "?" }, tiles);
-        Assert.True(bar.barItemYou!.Transform.IsChildOf(bar.parentForLevels.GetChild(2)));
+        Assert.True(bar.BarItemYou!.Transform.IsChildOf(bar.ParentForLevels.GetChild(2)));
         var panel = game.World.FindFirst<DisplayInformation>()!.Label!.Text;
         Assert.StartsWith("Время проведенное на уровне всего: ", panel);
         Assert.EndsWith("Уровень не пройден\n", panel);

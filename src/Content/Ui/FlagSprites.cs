@@ -15,8 +15,8 @@ public static class FlagSprites
     {
         "ru" => Draw("ru", (x, y) => Stripes(y, White, new Rgb(0, 57, 166), new Rgb(213, 43, 30))),
         "en" => Draw("en", UnionFlag),
-        "tr" => Draw("tr", (x, y) => CrescentAndStar(x, y, 0.5f) ?? new Rgb(227, 10, 23)),
-        "az" => Draw("az", (x, y) => CrescentAndStar(x, y, 0.28f) ?? Stripes(y, new Rgb(0, 181, 226), new Rgb(239, 51, 64), new Rgb(80, 158, 47))),
+        "tr" => Draw("tr", (x, y) => CrescentAndStar(x, y, 0.5f, starPoints: 5) ?? new Rgb(227, 10, 23)),
+        "az" => Draw("az", (x, y) => CrescentAndStar(x, y, 0.28f, starPoints: 8) ?? Stripes(y, new Rgb(0, 181, 226), new Rgb(239, 51, 64), new Rgb(80, 158, 47))),
         _ => throw new ArgumentException($"No flag is drawn for the portal language code \"{code}\"; add one or use ru, en, tr or az.", nameof(code)),
     };
 
@@ -63,7 +63,7 @@ public static class FlagSprites
     }
 
     /// <summary>A white crescent and star centred left of the middle, or null outside them.</summary>
-    private static Rgb? CrescentAndStar(int x, int y, float scale)
+    private static Rgb? CrescentAndStar(int x, int y, float scale, int starPoints)
     {
         float h = Height * scale;
         float cx = Width * 0.42f, cy = Height / 2f;
@@ -76,21 +76,22 @@ public static class FlagSprites
         {
             return White;
         }
-        return InStar(x - (cx + h * 0.55f), y - cy, h * 0.25f) ? White : null;
+        return InStar(x - (cx + h * 0.55f), y - cy, h * 0.25f, starPoints) ? White : null;
     }
 
-    private static bool InStar(float x, float y, float radius)
+    private static bool InStar(float x, float y, float radius, int points)
     {
-        // A point is inside a five-pointed star when it is inside the pentagon's polar outline at its angle.
+        // A point is inside the star when it lies within the star's polar outline at its angle.
         var r = MathF.Sqrt(x * x + y * y);
         if (r > radius)
         {
             return false;
         }
         var angle = MathF.Atan2(y, x);
-        var sector = MathF.Tau / 5f;
+        var sector = MathF.Tau / points;
         var local = MathF.Abs(((angle % sector) + sector) % sector - sector / 2f);
-        var innerRadius = radius * 0.382f;
+        // The notch depth of a regular five-pointed star; eight points need shallower notches to read as a star.
+        var innerRadius = radius * (points == 5 ? 0.382f : 0.55f);
         // Linear between the inner notch (at the sector's middle) and the point (at its edge).
         var limit = innerRadius + (radius - innerRadius) * (local / (sector / 2f));
         return r <= limit;

@@ -36,10 +36,10 @@ public static class ProgressPage
         UiBuilder.LocalizedText(builder, marker, "Caption", "progress_you", UiBuilder.Center, Vector2.Zero, new Vector2(220f, 44f), 30f, color: Palette.Gold);
 
         var progress = bar.AddComponent<UiLevelProgress>();
-        progress.parentForLevels = tiles.Transform;
-        progress.oneLevelProgressPrefab = new Template("Checkpoint tile", Tile);
-        progress.barItemYou = marker;
-        progress.colorsList.AddRange(TileColours);
+        progress.ParentForLevels = tiles.Transform;
+        progress.OneLevelProgressPrefab = new Template("Checkpoint tile", Tile);
+        progress.BarItemYou = marker;
+        progress.ColorsList.AddRange(TileColours);
         progress.CheckpointsCollector = collector;
 
         var panel = UiBuilder.Panel(builder, page, "Information", UiBuilder.Bottom, new Vector2(0f, 10f), new Vector2(1180f, 290f), new Color(0f, 0f, 0f, 0.3f));
@@ -71,6 +71,6 @@ public static class ProgressPage
         aboveRect.Pivot = new Vector2(0.5f, 0f);
         aboveRect.AnchoredPosition = new Vector2(0f, 4f);
         aboveRect.SizeDelta = new Vector2(220f, 44f);
-        tile.AddComponent<UiOneLevelProgress>().dummyParentForPlayer = above.Transform;
+        tile.AddComponent<UiOneLevelProgress>().DummyParentForPlayer = above.Transform;
     }
 }

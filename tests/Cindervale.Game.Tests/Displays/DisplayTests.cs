@@ -46,8 +46,10 @@ public sealed class DisplayTests
         bar.Reopen();
         Assert.Equal(tiles, bar.TileTexts());
         Assert.Equal(markerTile, bar.MarkerTile());
-        Assert.Equal(current >= 0, bar.Bar.barItemYou!.ActiveSelf);
-        Assert.Contains("UiLevelProgress : FillLevels", bar.Course.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info));
+        Assert.Equal(current >= 0, bar.Bar.BarItemYou!.ActiveSelf);
+        var lines = bar.Course.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Info);
+        Assert.Contains("UiLevelProgress : FillLevels", lines);
+        Assert.Equal(current >= 0, lines.Contains("UiLevelProgress : RefreshPlayerPos"));
     }
 
     [Fact]
@@ -121,18 +123,18 @@ public sealed class DisplayTests
             {
                 var page = b.CreateObject("Progress page");
                 Bar = page.AddComponent<UiLevelProgress>();
-                Bar.parentForLevels = b.CreateObject("Tiles", page.Transform).Transform;
-                Bar.oneLevelProgressPrefab = new Template("Tile", tile =>
+                Bar.ParentForLevels = b.CreateObject("Tiles", page.Transform).Transform;
+                Bar.OneLevelProgressPrefab = new Template("Tile", tile =>
                 {
                     tile.AddComponent<RectTransform>();
                     tile.AddComponent<BoxGraphic>();
                     var inner = tile.World.CreateObject("Label", tile.Transform);
                     inner.AddComponent<RichTextLabel>();
-                    tile.AddComponent<UiOneLevelProgress>().dummyParentForPlayer = inner.Transform;
+                    tile.AddComponent<UiOneLevelProgress>().DummyParentForPlayer = inner.Transform;
                 });
-                Bar.barItemYou = b.CreateObject("You", page.Transform);
-                Bar.barItemYou.AddComponent<RectTransform>();
-                Bar.colorsList.AddRange(colours);
+                Bar.BarItemYou = b.CreateObject("You", page.Transform);
+                Bar.BarItemYou.AddComponent<RectTransform>();
+                Bar.ColorsList.AddRange(colours);
                 Bar.CheckpointsCollector = c.Collector;
             });
         }
@@ -158,7 +160,7 @@ public sealed class DisplayTests
             var tiles = Tiles();
             for (var i = 0; i < tiles.Count; i++)
             {
-                if (Bar.barItemYou!.Transform.IsChildOf(tiles[i].Transform))
+                if (Bar.BarItemYou!.Transform.IsChildOf(tiles[i].Transform))
                 {
                     return i;
                 }
@@ -171,9 +173,9 @@ public sealed class DisplayTests
         private List<GameObject> Tiles()
         {
             var tiles = new List<GameObject>();
-            for (var i = 0; i < Bar.parentForLevels!.ChildCount; i++)
+            for (var i = 0; i < Bar.ParentForLevels!.ChildCount; i++)
             {
-                tiles.Add(Bar.parentForLevels.GetChild(i).GameObject);
+                tiles.Add(Bar.ParentForLevels.GetChild(i).GameObject);
             }
             return tiles;
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cindervale.Engine.Scenes;
 using Cindervale.Engine.Storage;
 using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Portal;
@@ -34,6 +35,39 @@ public sealed class InformationPanelTests : IDisposable
         panel.RunFrames(3);
         Assert.Equal(2, panel.Stopwatch.CurrentTime);
         Assert.Equal(2, panel.Saves.AllTime);
+    }
+
+    [Fact]
+    public void Stopwatch_ALongFrame_CountsOneSecond_AndCarriesTheRestIntoTheNext()
+    {
+        using var panel = new PanelScene(_folder);
+        // The scene's 0.02 s frames: 70 times is a 1.4 s frame, 30.5 times a 0.61 s one.
+        panel.Host.World.Time.TimeScale = 70f;
+        panel.RunFrames(1);
+        Assert.Equal(1, panel.Stopwatch.CurrentTime);
+        panel.Host.World.Time.TimeScale = 30.5f;
+        panel.RunFrames(1);
+        // 0.61 s alone is short of a second: only the 0.4 s carried over completes it.
+        Assert.Equal((2, 2), (panel.Stopwatch.CurrentTime, panel.Saves.AllTime));
+    }
+
+    [Fact]
+    public void Panel_InASceneWithoutACheckpointSaver_CreatesTheMissingLevelEntry()
+    {
+        using var data = new TempDataFolder();
+        PortalSdk.Start(data.World, new PortalOptions { Mode = PortalMode.None, CreateSaves = static () => new PortalSaves() });
+        RichTextLabel label = null!;
+        data.World.Scenes.Register(new SceneDefinition("Level_09_bare", "Level_09_bare", b =>
+        {
+            b.CreateObject("Stopwatch").AddComponent<Stopwatch>();
+            b.CreateObject("Deaths").AddComponent<DeathCounter>();
+            label = b.CreateObject("Panel").AddComponent<RichTextLabel>();
+            label.GameObject.AddComponent<DisplayInformation>().Label = label;
+        }));
+        data.World.Scenes.Load("Level_09_bare");
+        data.Host.RunFrames(1);
+        Assert.EndsWith("Уровень не пройден\n", label.Text);
+        Assert.Contains("Level_09_bare", File.ReadAllText(data.FileOf("AvailableLevels.json")));
     }
 
     [Fact]

@@ -81,6 +81,20 @@ public sealed class PortalLanguageFlagTests : IDisposable
         Assert.NotEmpty(_host.LogCapture.Messages(LogLevel.Warning));
     }
 
+    [Fact]
+    public void AnUnlistedPortalCode_KeepsTheImage_AndAClickStartsTheCycleAtTheFirstCode()
+    {
+        Start("de", new[] { "ru", "en", "tr" }, 3);
+        Assert.Equal((-1, "de"), (_control.LanguageIndex, _control.Language));
+        Assert.Null(_first.Sprite);
+        _control.ChangeLanguage();
+        Assert.Equal((0, "ru"), (_control.LanguageIndex, _control.Language));
+        Assert.Same(_flags[0], _first.Sprite);
+        _control.ChangeLanguage();
+        Assert.Equal(("en", "en"), (_control.Language, PortalSdk.For(_host.World).Language.Code));
+        Assert.Same(_flags[1], _second.Sprite);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

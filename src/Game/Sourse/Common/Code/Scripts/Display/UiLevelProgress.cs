@@ -16,26 +16,44 @@ public sealed class UiLevelProgress : Component
 {
     private static readonly WorldLocal<UiLevelProgress> s_instance = new();
 
-    /// <summary>Set in the scene: the parent of the tiles.</summary>
-    public Transform? parentForLevels;
-
-    /// <summary>Set in the scene: one tile, a <see cref="UiOneLevelProgress"/>.</summary>
-    public Template? oneLevelProgressPrefab;
-
-    /// <summary>Set in the scene: the player marker.</summary>
-    public GameObject? barItemYou;
-
-    /// <summary>Set in the scene: the tile colours, cycled.</summary>
-    public List<Color> colorsList = new();
-
-    /// <summary>The rectangle of the last tile or marker placed.</summary>
-    public RectTransform? testRect;
-
+    private Transform? parentForLevels;
+    private Template? oneLevelProgressPrefab;
+    private GameObject? barItemYou;
+    private List<Color> colorsList = new();
     private CheckpointsCollector? _checkpointsCollector;
+    private RectTransform? testRect;
     private bool _isStarted;
 
     /// <summary>The bar created last.</summary>
     public static UiLevelProgress? Instance => EngineObject.IsAlive(s_instance.Value) ? s_instance.Value : null;
+
+    /// <summary>Set in the scene: the parent of the tiles.</summary>
+    public Transform? ParentForLevels
+    {
+        get => parentForLevels;
+        set => parentForLevels = value;
+    }
+
+    /// <summary>Set in the scene: one tile, a <see cref="UiOneLevelProgress"/>.</summary>
+    public Template? OneLevelProgressPrefab
+    {
+        get => oneLevelProgressPrefab;
+        set => oneLevelProgressPrefab = value;
+    }
+
+    /// <summary>Set in the scene: the player marker.</summary>
+    public GameObject? BarItemYou
+    {
+        get => barItemYou;
+        set => barItemYou = value;
+    }
+
+    /// <summary>Set in the scene: the tile colours, cycled.</summary>
+    public List<Color> ColorsList
+    {
+        get => colorsList;
+        set => colorsList = value ?? new List<Color>();
+    }
 
     /// <summary>Set in the scene.</summary>
     public CheckpointsCollector? CheckpointsCollector
@@ -43,6 +61,9 @@ public sealed class UiLevelProgress : Component
         get => _checkpointsCollector;
         set => _checkpointsCollector = value;
     }
+
+    /// <summary>The rectangle of the last tile or marker placed.</summary>
+    public RectTransform? TestRect => testRect;
 
     protected override void Awake() => s_instance.Value = this;
 
@@ -68,13 +89,18 @@ public sealed class UiLevelProgress : Component
         {
             return;
         }
-        for (var i = 0; i < parentForLevels.ChildCount; i++)
+        // Backwards, so a marker moved out of a tile (even into this parent) is not among those still to visit.
+        for (var i = parentForLevels.ChildCount - 1; i >= 0; i--)
         {
             var child = parentForLevels.GetChild(i).GameObject;
-            // The marker may sit in a tile: keep it out of the tiles about to go.
             if (barItemYou is not null && barItemYou.Transform.IsChildOf(child.Transform))
             {
+                // The marker is no tile: take it out before its tile goes, or it would go with it.
                 barItemYou.Transform.SetParent(Transform, worldPositionStays: false);
+                if (child == barItemYou)
+                {
+                    continue;
+                }
             }
             World.Destroy(child);
         }
@@ -83,12 +109,12 @@ public sealed class UiLevelProgress : Component
     private void FillLevels()
     {
         Log.Info("UiLevelProgress : FillLevels");
+        // Hidden until it stands on a tile, so an empty bar shows no marker.
+        barItemYou?.SetActive(false);
         if (_checkpointsCollector is null
             || !_checkpointsCollector.TryGetAllCheckpoints(out var checkpoints)
             || !_checkpointsCollector.TryGetCheckpoint(out var current))
         {
-            // An empty bar has no tile for the marker to stand on.
-            barItemYou?.SetActive(false);
             return;
         }
         var currentIndex = Math.Max(0, checkpoints.IndexOf(current!));
@@ -143,8 +169,7 @@ public sealed class UiLevelProgress : Component
         {
             return;
         }
-        barItemYou.Transform.SetParent(lastLevelUiItem.dummyParentForPlayer ?? lastLevelUiItem.Transform, worldPositionStays: false);
-        barItemYou.SetActive(true);
+        barItemYou.Transform.SetParent(lastLevelUiItem.DummyParentForPlayer ?? lastLevelUiItem.Transform, worldPositionStays: false);
         barItemYou.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         var rect = barItemYou.GetComponent<RectTransform>();
         if (rect is not null)
@@ -152,5 +177,6 @@ public sealed class UiLevelProgress : Component
             rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         }
         testRect = rect;
+        barItemYou.SetActive(true);
     }
 }

@@ -46,18 +46,19 @@ public sealed class LanguageChange : Component
     {
         if (_languages.Count == 0)
         {
-            Log.Warning("LanguageChange : ChangeLanguage : the list of portal language codes is empty");
+            Log.Warning($"LanguageChange : ChangeLanguage : '{GameObject.Name}' has no portal language codes, so the click switches nothing; set its Languages");
             return;
         }
         LanguageIndex++;
-        if (LanguageIndex >= _languages.Count)
+        // Below 0 only when set from outside; a click must still land on a code.
+        if (LanguageIndex < 0 || LanguageIndex >= _languages.Count)
         {
             LanguageIndex = 0;
         }
         var code = _languages[LanguageIndex];
         if (string.IsNullOrWhiteSpace(code))
         {
-            Log.Warning($"LanguageChange : ChangeLanguage : the portal language code at {LanguageIndex} is blank");
+            Log.Warning($"LanguageChange : ChangeLanguage : the portal language code at position {LanguageIndex} of '{GameObject.Name}' is blank, so the click switches nothing; give every position a code");
             return;
         }
         PortalSdk.For(World).Language.Switch(code);
@@ -75,11 +76,8 @@ public sealed class LanguageChange : Component
         var portalLanguage = PortalSdk.For(World).Language;
         portalLanguage.Request();
         var code = portalLanguage.Code;
+        // -1 when the code is not listed; the flags then keep what they show, and a click starts the cycle.
         LanguageIndex = _languages.IndexOf(code);
-        if (LanguageIndex < 0)
-        {
-            Log.Warning($"LanguageChange : Start : the portal language \"{code}\" is not in the list of codes");
-        }
         Language = code;
     }
 }

@@ -50,7 +50,8 @@ public sealed class Localize : Component
         }
         var control = World.FindObject(ControlObjectName)
             ?? throw new InvalidOperationException($"No scene object is named \"{ControlObjectName}\": the flag on '{GameObject.Name}' needs the portal language control, or set its LanguageChange and LocalisationFlags.");
-        LanguageChange ??= control.GetComponent<LanguageChange>();
+        LanguageChange ??= control.GetComponent<LanguageChange>()
+            ?? throw new InvalidOperationException($"The scene object \"{ControlObjectName}\" has no LanguageChange: the flag on '{GameObject.Name}' cannot follow the portal language; add the control to it or set the flag's LanguageChange.");
         LocalisationFlags ??= control.GetComponent<LocalisationFlags>();
     }
 

@@ -40,7 +40,9 @@ public sealed class LocalizeImageDisplay : Display
         if (index < 0 || index >= flags.Count)
         {
             // An unlisted code or a short flag list keeps the flag shown.
-            Log.Warning($"LocalizeImageDisplay : UpdateDisplay : no flag for the portal language at {index} ({flags.Count} flags)");
+            Log.Warning(index < 0
+                ? $"LocalizeImageDisplay : UpdateDisplay : the portal language \"{control.Language}\" is not among the codes of '{control.GameObject.Name}', so its flag stays; add the code and its flag there"
+                : $"LocalizeImageDisplay : UpdateDisplay : no flag at position {index} of the {flags.Count} flags, so the flag stays; give LocalisationFlags one flag per portal language code, in the same order");
             return;
         }
         _image.Sprite = flags[index];
