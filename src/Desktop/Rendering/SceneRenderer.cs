@@ -8,15 +8,18 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's 3D view through its main camera: the sky colour, every mesh renderer with its
-/// material under the sun and ambient light, and particles as camera-facing quads that fade with age.
+/// Draws a world's 3D view through its main camera straight into the window: the sky colour, every mesh
+/// renderer with its material under the sun and ambient light, and particles as camera-facing quads that
+/// fade with age, all graded by the post-processing profile in their own shaders; then the profile's
+/// vignette. Edges are smoothed through an off-screen pass only when the quality asks for it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes meshes = new();
-    private readonly LitShader shader = new();
+    private readonly PrimitiveShaders shaders = new();
     private readonly DrawQueue queue = new();
     private readonly AntialiasPass antialias = new();
+    private readonly VignetteOverlay vignette = new();
     private Scene? volumeScene;
     private PostProcessVolume? volume;
 
@@ -24,30 +27,36 @@ internal sealed class SceneRenderer : IDisposable
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
-        var smooth = WantsAntialiasing(world, camera);
+        var smooth = WantsAntialiasing(camera);
         var grading = ColorGrading.Of(VolumeOf(world));
-        var postPass = smooth || !grading.IsNeutral;
-        if (postPass)
+        if (smooth)
         {
             antialias.Begin(width, height);
         }
 
-        Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyColor));
+        var sky = settings.SkyColor;
+        var gradedSky = grading.Apply(new Vector3(sky.R, sky.G, sky.B));
+        Raylib.ClearBackground(ColorConversion.ToRaylib(new Engine.Rendering.Color(gradedSky.X, gradedSky.Y, gradedSky.Z)));
         if (camera != null)
         {
-            DrawView(settings, camera, (float)width / height);
+            DrawView(settings, camera, (float)width / height, grading);
         }
 
-        if (postPass)
+        if (smooth)
         {
-            antialias.End(smooth, grading);
+            antialias.End(grading.Vignette);
+        }
+        else if (grading.Vignette > 0f)
+        {
+            vignette.Draw(grading.Vignette);
         }
     }
 
     public void Dispose()
     {
+        vignette.Dispose();
         antialias.Dispose();
-        shader.Dispose();
+        shaders.Dispose();
         meshes.Dispose();
     }
 
@@ -63,12 +72,13 @@ internal sealed class SceneRenderer : IDisposable
         return volume;
     }
 
-    // Either the quality level's multisampling or the camera's post-processing layer asks for smoothing;
-    // the one post pass the host has serves every mode.
-    private static bool WantsAntialiasing(World world, Camera? camera) =>
-        world.Quality.AntiAliasing > 0 || camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
+    // The camera's post-processing layer, which the quality level sets, says whether edges are smoothed; the one
+    // smoothing pass the host has serves every mode. The level's multisample count is not honoured: multisampling
+    // costs software GL several times the frame.
+    private static bool WantsAntialiasing(Camera? camera) =>
+        camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
 
-    private void DrawView(RenderSettings settings, Camera camera, float aspect)
+    private void DrawView(RenderSettings settings, Camera camera, float aspect, ColorGrading grading)
     {
         var eye = camera.Transform.Position;
         var turn = camera.Transform.Rotation;
@@ -94,12 +104,14 @@ internal sealed class SceneRenderer : IDisposable
         var toLight = sun != null ? WorldSpace.ToRaylib(-sun.Direction) : Vector3.UnitY;
         var lightColor = sun != null ? new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity : Vector3.Zero;
         var ambient = settings.AmbientColor;
+        var light = new FrameLight(toLight.LengthSquared() > 0f ? Vector3.Normalize(toLight) : Vector3.UnitY, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
+        var grade = grading.ToUniform();
 
-        // raylib batches its own shapes; flush them before drawing with our shader.
+        // raylib batches its own shapes; flush them before drawing with our shaders.
         Rlgl.DrawRenderBatchActive();
-        shader.Begin(viewProjection, toLight, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
-        queue.Draw(meshes);
-        Rlgl.DisableShader();
+        shaders.Begin(viewProjection, light, new Vector2(grade.X, grade.Y));
+        queue.Draw(meshes, shaders);
+        shaders.End();
         CameraPass.End();
     }
 
