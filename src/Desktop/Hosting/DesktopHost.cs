@@ -108,8 +108,21 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
 
+        // A vsync request is not always kept (Xvfb never waits), and an unpaced loop keeps every core busy.
+        if (options.VSync)
+        {
+            Raylib.SetTargetFPS(RefreshRate());
+        }
+
         // Escape belongs to the game (it frees the cursor), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>The display's refresh rate, or 60 where it is not known.</summary>
+    private static int RefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
     }
 
     private static void Loop(DesktopOptions options, GameView view)
@@ -118,13 +131,26 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
+        var times = new FrameTimes();
+        var firstFrame = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested)
         {
             var now = clock.Elapsed;
             frames++;
             var lastFrame = frames == options.Frames;
-            view.RunFrame((float)(now - last).TotalSeconds, lastFrame ? options.ScreenshotPath : null);
+            var seconds = (now - last).TotalSeconds;
+            view.RunFrame((float)seconds, lastFrame ? options.ScreenshotPath : null);
             last = now;
+            // Each loop measures the frame before it; the first frame, which loads the scene, is left out.
+            if (frames == 1)
+            {
+                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            }
+            else if (frames > 2)
+            {
+                times.Add(seconds);
+            }
+
             if (lastFrame)
             {
                 if (options.ScreenshotPath != null)
@@ -140,6 +166,7 @@ internal static class DesktopHost
         {
             var seconds = clock.Elapsed.TotalSeconds;
             world.Log.Info($"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)");
+            world.Log.Info($"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.00} s after start");
         }
     }
 }
