@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.PostProcessing;
@@ -39,7 +40,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ColorConversion.ToRaylib(new Engine.Rendering.Color(gradedSky.X, gradedSky.Y, gradedSky.Z)));
         if (camera != null)
         {
-            DrawView(settings, camera, (float)width / height, grading);
+            DrawView(settings, world.Physics.DrawPoses, camera, (float)width / height, grading);
         }
 
         if (smooth)
@@ -78,10 +79,10 @@ internal sealed class SceneRenderer : IDisposable
     private static bool WantsAntialiasing(Camera? camera) =>
         camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
 
-    private void DrawView(RenderSettings settings, Camera camera, float aspect, ColorGrading grading)
+    // Bodies and what rides on them are drawn at their interpolated poses, the camera too when it follows one.
+    private void DrawView(RenderSettings settings, DrawPoses poses, Camera camera, float aspect, ColorGrading grading)
     {
-        var eye = camera.Transform.Position;
-        var turn = camera.Transform.Rotation;
+        Matrix4x4.Decompose(poses.LocalToWorld(camera.Transform), out _, out var turn, out var eye);
         var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, aspect);
         queue.Begin(WorldSpace.ToRaylib(eye));
         var renderers = settings.Renderers;
@@ -91,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
             var material = renderer.Material;
             var color = material.Color;
             var instance = InstanceData.Create(
-                WorldSpace.Model(renderer.Transform.LocalToWorld),
+                WorldSpace.Model(poses.LocalToWorld(renderer.Transform)),
                 ColorConversion.ToVector(color.WithAlphaMultiplied(material.Opacity)),
                 new Vector3(material.Emission.R, material.Emission.G, material.Emission.B),
                 lit: true);

@@ -40,9 +40,13 @@ public sealed class PhysicsWorld
         World = world;
         _triggerCallbacks = new TriggerCallbacks(world.Log);
         _contactCallbacks = new ContactCallbacks(world.Log);
+        DrawPoses = new DrawPoses(world.Time);
     }
 
     public World World { get; }
+
+    /// <summary>Where bodies are drawn between steps; the frame loop sets its blend after the frame's steps.</summary>
+    public DrawPoses DrawPoses { get; }
 
     /// <summary>Steps run so far: the number of the step running now, or of the next one between steps.</summary>
     internal int StepNumber { get; private set; }
