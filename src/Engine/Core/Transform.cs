@@ -43,6 +43,9 @@ public sealed class Transform
     /// <summary>The rigid body in the world on this transform's own object, whose poses drawing interpolates.</summary>
     internal Physics.Rigidbody? Body { get; set; }
 
+    /// <summary>Static colliders in the world on this transform's object, told when it or an ancestor moves.</summary>
+    internal List<Physics.Collider>? StaticColliders { get; set; }
+
     public Transform GetChild(int index) => _children[index];
 
     public int SiblingIndex
@@ -278,6 +281,14 @@ public sealed class Transform
     {
         _worldDirty = true;
         Version++;
+        if (StaticColliders is { } statics)
+        {
+            for (var i = 0; i < statics.Count; i++)
+            {
+                statics[i].NoticeChange();
+            }
+        }
+
         foreach (var child in _children)
         {
             child.MarkDirty();

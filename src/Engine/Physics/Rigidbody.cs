@@ -155,7 +155,7 @@ public sealed class Rigidbody : Component
         if (!Refuse(force, nameof(AddForce)))
         {
             _force += force;
-            _body?.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -177,9 +177,9 @@ public sealed class Rigidbody : Component
         _body.ApplyImpulse(jitterImpulse);
     }
 
-    public void Sleep() => _body?.SetActivationState(false);
+    public void Sleep() => SetAwake(false);
 
-    public void WakeUp() => _body?.SetActivationState(true);
+    public void WakeUp() => SetAwake(true);
 
     protected override void OnEnable() => World.Physics.Add(this);
 
@@ -348,6 +348,14 @@ public sealed class Rigidbody : Component
         return true;
     }
 
+    private void SetAwake(bool awake)
+    {
+        if (_body is not null)
+        {
+            World.Physics.SetAwake(_body, awake);
+        }
+    }
+
     private static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float dt)
     {
         Quaternion delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
@@ -377,6 +385,7 @@ public sealed class Rigidbody : Component
         if (_body is not null)
         {
             apply(_body, ToJitter(value));
+            World.Physics.MarkChanged();
         }
     }
 
@@ -386,6 +395,7 @@ public sealed class Rigidbody : Component
         if (_body is not null)
         {
             apply(_body, value);
+            World.Physics.MarkChanged();
         }
     }
 
