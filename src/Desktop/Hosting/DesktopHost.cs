@@ -22,6 +22,8 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
+        // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
+        var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         DataFolder dataFolder;
@@ -71,8 +73,7 @@ internal static class DesktopHost
         OpenWindow(options);
         try
         {
-            // Baked with every letter of the game's texts, so no label waits for a rebake.
-            using var font = HostFont.Load(log, [ContentTexts.Texts.Text, ContentTexts.Languages.Text]);
+            using var font = HostFont.Load(log, fontBake);
             using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
             if (options.Bench)
             {
