@@ -146,6 +146,7 @@ internal static class DesktopHost
             if (frames == 1)
             {
                 firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                CodeWarmUp.Start();
             }
             else if (frames > 2)
             {

@@ -23,11 +23,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VignetteOverlay vignette = new();
     private Scene? volumeScene;
     private PostProcessVolume? volume;
+    private bool warmedUp;
 
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
+        if (!warmedUp)
+        {
+            WarmUp();
+            warmedUp = true;
+        }
+
         var smooth = WantsAntialiasing(camera);
         var grading = ColorGrading.Of(VolumeOf(world));
         if (smooth)
@@ -114,6 +121,27 @@ internal sealed class SceneRenderer : IDisposable
         queue.Draw(meshes, shaders);
         shaders.End();
         CameraPass.End();
+    }
+
+    // Software GL compiles each shader for each blend and depth state the first time it draws with it; a first
+    // particle burst or pane of glass would stall its frame for that. Invisible draws of every kind do it up front.
+    private void WarmUp()
+    {
+        var viewProjection = CameraPass.Begin(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 10f, 1f);
+        queue.Begin(Vector3.Zero);
+        foreach (var shape in Enum.GetValues<PrimitiveMesh>())
+        {
+            var hidden = Matrix4x4.CreateScale(0f);
+            queue.Add(shape, InstanceData.Create(hidden, Vector4.One, Vector3.Zero, lit: shape != PrimitiveMesh.Quad));
+            queue.Add(shape, InstanceData.Create(hidden, new Vector4(1f, 1f, 1f, 0.5f), Vector3.Zero, lit: shape != PrimitiveMesh.Quad));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
+        queue.Draw(meshes, shaders);
+        shaders.End();
+        CameraPass.End();
+        vignette.Draw(0f);
     }
 
     private void QueueParticles(IReadOnlyList<ParticleSystem> systems, in Matrix4x4 facing)
