@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Sandbox;
 using Cindervale.Content.Texts;
 using Cindervale.Desktop.Audio;
@@ -24,6 +25,7 @@ internal static class DesktopHost
     {
         // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
         var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
+        _ = Task.Run(SoundBank.Prepare);
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         DataFolder dataFolder;
