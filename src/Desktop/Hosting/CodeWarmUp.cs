@@ -10,21 +10,34 @@ using Sources.Data.Save;
 namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
-/// Compiles the game's code (and the physics library's) and primes the JSON serializer for its records on a background thread once the first
-/// frame shows, so the first checkpoint, death or menu of a run does not stall its frame compiling what it runs.
-/// Only code and the serializer's caches are touched: no game state, no files.
+/// Warms the run up on background threads: from the start, the JSON serializer is primed for the records (the
+/// first scene reads them as it loads, while the window opens); once the first frame shows, the game's code (and
+/// the physics library's) is compiled, so a first checkpoint, death or menu does not stall its frame compiling
+/// what it runs. Only code and the serializer's caches are touched: no game state, no files.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    public static void Start() => new Thread(Run) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+    /// <summary>Primes the serializer; call at the start of the run.</summary>
+    public static void StartSerializer() => Start(static () =>
+    {
+        ForEachType(PrimeSerializer);
 
-    private static void Run()
+        // Lines of plain data (the analytics journal) go through the serializer's default options.
+        _ = JsonSerializer.Serialize(new { service = string.Empty, name = string.Empty, time = 0f });
+    });
+
+    /// <summary>Compiles the code; call once the first frame shows, so it does not compete with the first scene's own compiling.</summary>
+    public static void StartCompiling() => Start(static () => ForEachType(Compile));
+
+    private static void Start(Action warm) => new Thread(() => Run(warm)) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+
+    private static void Run(Action warm)
     {
         try
         {
-            WarmUp();
+            warm();
         }
         catch (Exception)
         {
@@ -32,21 +45,17 @@ internal static class CodeWarmUp
         }
     }
 
-    private static void WarmUp()
+    // Jitter2's too: a first contact between two new kinds of shape would otherwise compile mid-run.
+    private static void ForEachType(Action<Type> warm)
     {
-        // Jitter2's too: a first contact between two new kinds of shape would otherwise compile mid-run.
         Assembly[] assemblies = [typeof(Jitter2.World).Assembly, typeof(World).Assembly, typeof(PortalSdk).Assembly, typeof(SaveData).Assembly, typeof(GameScenes).Assembly, typeof(CodeWarmUp).Assembly];
         foreach (var assembly in assemblies)
         {
             foreach (var type in Types(assembly))
             {
-                Compile(type);
-                PrimeSerializer(type);
+                warm(type);
             }
         }
-
-        // Lines of plain data (the analytics journal) go through the serializer's default options.
-        _ = JsonSerializer.Serialize(new { service = string.Empty, name = string.Empty, time = 0f });
     }
 
     private static Type[] Types(Assembly assembly)

@@ -26,6 +26,7 @@ internal static class DesktopHost
         // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
         var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
         _ = Task.Run(SoundBank.Prepare);
+        CodeWarmUp.StartSerializer();
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         DataFolder dataFolder;
@@ -148,7 +149,7 @@ internal static class DesktopHost
             if (frames == 1)
             {
                 firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                CodeWarmUp.Start();
+                CodeWarmUp.StartCompiling();
             }
             else if (frames > 2)
             {
