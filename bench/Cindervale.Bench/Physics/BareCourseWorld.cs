@@ -1,15 +1,14 @@
 using Jitter2;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using static Cindervale.Bench.Physics.SensorFilter;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Cindervale.Bench.Physics;
 
 /// <summary>The course layout in a bare Jitter2 world: the baseline the engine's step is measured against.</summary>
-internal sealed class BareCourseWorld : INarrowPhaseFilter
+internal sealed class BareCourseWorld
 {
-    private static readonly object SensorTag = new();
     private readonly World _world = new();
     private readonly RigidBody[] _platforms = new RigidBody[CourseLayout.PlatformCount];
     private readonly RigidBody _capsule;
@@ -18,7 +17,7 @@ internal sealed class BareCourseWorld : INarrowPhaseFilter
     public BareCourseWorld()
     {
         _world.SubstepCount = 2;
-        _world.NarrowPhaseFilter = this;
+        _world.NarrowPhaseFilter = SensorFilter.Instance;
         for (int i = 0; i < CourseLayout.StaticBoxCount; i++)
         {
             Add(new BoxShape(J(CourseLayout.TileSize)), CourseLayout.TilePosition(i), MotionType.Static);
@@ -31,7 +30,7 @@ internal sealed class BareCourseWorld : INarrowPhaseFilter
 
         for (int i = 0; i < CourseLayout.TriggerCount; i++)
         {
-            Add(new BoxShape(J(CourseLayout.TriggerSize)), CourseLayout.TriggerPosition(i), MotionType.Static).Tag = SensorTag;
+            Add(new BoxShape(J(CourseLayout.TriggerSize)), CourseLayout.TriggerPosition(i), MotionType.Static).Tag = SensorFilter.Tag;
         }
 
         _capsule = Add(new CapsuleShape(CourseLayout.CapsuleRadius, CourseLayout.CapsuleHeight - 2f * CourseLayout.CapsuleRadius),
@@ -57,9 +56,6 @@ internal sealed class BareCourseWorld : INarrowPhaseFilter
         _world.Step(CourseLayout.Step, false);
     }
 
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-        shapeA.RigidBody.Tag != SensorTag && shapeB.RigidBody.Tag != SensorTag;
-
     private RigidBody Add(RigidBodyShape shape, System.Numerics.Vector3 position, MotionType motion)
     {
         RigidBody body = _world.CreateRigidBody();
@@ -68,6 +64,4 @@ internal sealed class BareCourseWorld : INarrowPhaseFilter
         body.MotionType = motion;
         return body;
     }
-
-    private static JVector J(System.Numerics.Vector3 v) => new(v.X, v.Y, v.Z);
 }

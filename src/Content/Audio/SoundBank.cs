@@ -47,6 +47,15 @@ public static class SoundBank
     /// <summary>An eight-second pad that loops without a seam.</summary>
     public static AudioClip Ambience => s_ambience.Value;
 
+    /// <summary>Synthesises every clip now (safe on any thread), so the first scene that plays them does not wait for it.</summary>
+    public static void Prepare()
+    {
+        foreach (var clip in (ReadOnlySpan<Lazy<AudioClip>>)[s_ambience, s_checkpoint, s_finish, s_death, s_respawn, s_pop, s_zone])
+        {
+            _ = clip.Value;
+        }
+    }
+
     private static AudioClip Notes(string name, float noteSeconds, float volume, params float[] frequencies)
     {
         var noteLength = (int)(noteSeconds * AudioClip.Frequency);

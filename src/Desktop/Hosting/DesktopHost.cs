@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindervale.Content.Audio;
 using Cindervale.Content.Sandbox;
 using Cindervale.Content.Texts;
 using Cindervale.Content;
@@ -26,6 +27,10 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
+        // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
+        var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
+        _ = Task.Run(SoundBank.Prepare);
+        CodeWarmUp.StartSerializer();
         var log = new Log();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix));
         DataFolder dataFolder;
@@ -79,8 +84,7 @@ internal static class DesktopHost
         OpenWindow(options);
         try
         {
-            // Baked with every letter of the game's texts, so no label waits for a rebake.
-            using var font = HostFont.Load(log, [ContentTexts.Texts.Text, ContentTexts.Languages.Text]);
+            using var font = HostFont.Load(log, fontBake);
             using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
             if (options.Bench)
             {
@@ -122,8 +126,21 @@ internal static class DesktopHost
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
 
+        // A vsync request is not always kept (Xvfb never waits), and an unpaced loop keeps every core busy.
+        if (options.VSync)
+        {
+            Raylib.SetTargetFPS(RefreshRate());
+        }
+
         // Escape belongs to the game (it frees the cursor), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>The display's refresh rate, or 60 where it is not known.</summary>
+    private static int RefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
     }
 
     private static void Loop(DesktopOptions options, GameView view, QuitSignals signals)
@@ -132,13 +149,27 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         var frames = 0;
         var last = TimeSpan.Zero;
+        var times = new FrameTimes();
+        var firstFrame = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !world.App.QuitRequested && signals.Received is null)
         {
             var now = clock.Elapsed;
             frames++;
             var lastFrame = frames == options.Frames;
-            view.RunFrame((float)(now - last).TotalSeconds, lastFrame ? options.ScreenshotPath : null);
+            var seconds = (now - last).TotalSeconds;
+            view.RunFrame((float)seconds, lastFrame ? options.ScreenshotPath : null);
             last = now;
+            // Each loop measures the frame before it; the first frame, which loads the scene, is left out.
+            if (frames == 1)
+            {
+                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                CodeWarmUp.StartCompiling();
+            }
+            else if (frames > 2)
+            {
+                times.Add(seconds);
+            }
+
             if (lastFrame)
             {
                 if (options.ScreenshotPath != null)
@@ -158,12 +189,15 @@ internal static class DesktopHost
         if (options.ShowFps && frames > 0)
         {
             var seconds = clock.Elapsed.TotalSeconds;
-            var average = $"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
-            world.Log.Info(average);
+            var summary = $"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
+            var details = $"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.00} s after start";
+            world.Log.Info(summary);
+            world.Log.Info(details);
             // Asked for on the command line, so it shows on the terminal even when information lines do not.
             if (!options.Verbose)
             {
-                Console.Out.WriteLine(average);
+                Console.Out.WriteLine(summary);
+                Console.Out.WriteLine(details);
             }
         }
     }

@@ -31,9 +31,7 @@ internal static class DrawBench
         Time(WarmUpFrames, bareFrame);
 
         // The machine's load drifts; alternating short rounds gives both loops the same conditions.
-        var quality = view.World.Quality;
-        var antialiasing = quality.AntiAliasing;
-        double hostSeconds = 0, sharpSeconds = 0, bareSeconds = 0;
+        double hostSeconds = 0, bareSeconds = 0;
         long allocated = 0;
         var round = Math.Max(1, frames / Rounds);
         for (var i = 0; i < Rounds; i++)
@@ -41,20 +39,14 @@ internal static class DrawBench
             var before = GC.GetAllocatedBytesForCurrentThread();
             hostSeconds += Time(round, hostFrame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-
-            // The antialiasing post pass is the host's own extra; it is measured off as well.
-            quality.AntiAliasing = 0;
-            sharpSeconds += Time(round, hostFrame);
-            quality.AntiAliasing = antialiasing;
             bareSeconds += Time(round, bareFrame);
         }
 
         var measured = round * Rounds;
         log.Info($"bench: {bare.Primitives} primitives, {bare.Rectangles} rectangles, {bare.Labels} labels, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {measured} frames each in {Rounds} alternating rounds");
-        log.Info($"bench: host, antialiasing {antialiasing}: {Summary(measured, hostSeconds)}, {allocated / (double)measured:0} bytes allocated per frame");
-        log.Info($"bench: host, antialiasing off: {Summary(measured, sharpSeconds)}");
+        log.Info($"bench: host: {Summary(measured, hostSeconds)}, {allocated / (double)measured:0} bytes allocated per frame");
         log.Info($"bench: bare raylib: {Summary(measured, bareSeconds)}");
-        log.Info($"bench: ratio host/bare {bareSeconds / hostSeconds:0.00}, with antialiasing off {bareSeconds / sharpSeconds:0.00}");
+        log.Info($"bench: ratio host/bare {bareSeconds / hostSeconds:0.00}");
     }
 
     private static string Summary(int frames, double seconds) => $"{frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";

@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// The post pass: the 3D view is drawn into an off-screen target, then copied to the window through a
-/// shader that smooths edges (fast approximate antialiasing) when asked and applies the post-processing
-/// profile's colour grading (exposure, saturation, vignette). A post pass, not multisampling, because
-/// the quality level can change while the window is open.
+/// Edge smoothing (fast approximate antialiasing): the 3D view is drawn into an off-screen target, then
+/// copied to the window through a shader that smooths its edges. Run only when the quality asks for it,
+/// because under software GL the copy costs more than the course. A post pass, not multisampling, because
+/// the quality level can change while the window is open, and multisampling costs software GL far more.
 /// </summary>
 internal sealed unsafe class AntialiasPass : IDisposable
 {
@@ -19,28 +19,19 @@ internal sealed unsafe class AntialiasPass : IDisposable
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
-        uniform int smoothing;
-        // x: exposure factor, y: saturation, z: vignette strength.
-        uniform vec3 grade;
+        uniform float vignette;
         out vec4 finalColor;
         const vec3 toLuma = vec3(0.299, 0.587, 0.114);
-        vec4 graded(vec3 colour)
+        // The vignette rides along here: a second full-screen pass would cost as much again.
+        vec4 darkened(vec3 colour)
         {
-            colour *= grade.x;
-            colour = mix(vec3(dot(colour, toLuma)), colour, grade.y);
-            float edge = smoothstep(0.35, 0.85, length(fragTexCoord - vec2(0.5)) * 1.41421);
-            return vec4(colour * (1.0 - grade.z * edge), 1.0);
+            return vec4(colour * (1.0 - vignette * smoothstep(0.35, 0.85, length(fragTexCoord - vec2(0.5)) * 1.41421)), 1.0);
         }
         void main()
         {
             // Whole-texel reads skip filtering, which is most of a texture read's cost in software.
             ivec2 at = ivec2(fragTexCoord / texel);
             vec3 centre = texelFetch(texture0, at, 0).rgb;
-            if (smoothing == 0)
-            {
-                finalColor = graded(centre);
-                return;
-            }
             float nw = dot(texelFetch(texture0, at + ivec2(-1, -1), 0).rgb, toLuma);
             float ne = dot(texelFetch(texture0, at + ivec2(1, -1), 0).rgb, toLuma);
             float sw = dot(texelFetch(texture0, at + ivec2(-1, 1), 0).rgb, toLuma);
@@ -51,27 +42,25 @@ internal sealed unsafe class AntialiasPass : IDisposable
             dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
             if (dot(dir, dir) < texel.x * texel.x * 0.25)
             {
-                finalColor = graded(centre);
+                finalColor = darkened(centre);
                 return;
             }
             vec3 along = 0.5 * (texture(texture0, fragTexCoord - dir * (1.0 / 6.0)).rgb
                               + texture(texture0, fragTexCoord + dir * (1.0 / 6.0)).rgb);
-            finalColor = graded(along);
+            finalColor = darkened(along);
         }
         """;
 
     private readonly Shader shader;
     private readonly int texelLocation;
-    private readonly int smoothingLocation;
-    private readonly int gradeLocation;
+    private readonly int vignetteLocation;
     private RenderTexture2D target;
 
     public AntialiasPass()
     {
         shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
         texelLocation = Raylib.GetShaderLocation(shader, "texel");
-        smoothingLocation = Raylib.GetShaderLocation(shader, "smoothing");
-        gradeLocation = Raylib.GetShaderLocation(shader, "grade");
+        vignetteLocation = Raylib.GetShaderLocation(shader, "vignette");
     }
 
     /// <summary>Starts drawing the 3D view off screen; clear and draw after this.</summary>
@@ -91,16 +80,13 @@ internal sealed unsafe class AntialiasPass : IDisposable
         Raylib.BeginTextureMode(target);
     }
 
-    /// <summary>Copies the view to the window, smoothing edges when <paramref name="smooth"/> and applying <paramref name="grading"/>.</summary>
-    public void End(bool smooth, ColorGrading grading)
+    /// <summary>Copies the view to the window with its edges smoothed and its corners darkened by <paramref name="vignette"/> (0 to 1).</summary>
+    public void End(float vignette)
     {
         Raylib.EndTextureMode();
         var texel = new Vector2(1f / target.Texture.Width, 1f / target.Texture.Height);
-        var smoothing = smooth ? 1 : 0;
-        var grade = grading.ToUniform();
         Raylib.SetShaderValue(shader, texelLocation, &texel, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, smoothingLocation, &smoothing, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, gradeLocation, &grade, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, vignetteLocation, &vignette, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(shader);
 
         // Render targets are stored bottom-up; a negative source height flips them the right way round.

@@ -9,6 +9,8 @@ internal readonly record struct ColorGrading(float Exposure, float Saturation, f
 {
     public static readonly ColorGrading Neutral = new(0f, 1f, 0f);
 
+    private static readonly Vector3 Luma = new(0.299f, 0.587f, 0.114f);
+
     public bool IsNeutral => Exposure == 0f && Saturation == 1f && Vignette == 0f;
 
     /// <summary>The grading the volume's current profile asks for (its profile may be swapped at any time).</summary>
@@ -20,4 +22,12 @@ internal readonly record struct ColorGrading(float Exposure, float Saturation, f
 
     /// <summary>Exposure in stops becomes a brightness factor for the shader.</summary>
     public Vector3 ToUniform() => new(MathF.Pow(2f, Exposure), Saturation, Vignette);
+
+    /// <summary>What the shaders make of <paramref name="colour"/> (0 to 1 per channel): exposure, then saturation, clamped as a frame buffer stores it.</summary>
+    public Vector3 Apply(Vector3 colour)
+    {
+        var exposed = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * MathF.Pow(2f, Exposure);
+        var grey = new Vector3(Vector3.Dot(exposed, Luma));
+        return Vector3.Clamp(grey + ((exposed - grey) * Saturation), Vector3.Zero, Vector3.One);
+    }
 }

@@ -52,12 +52,16 @@ internal sealed class DrawQueue
         }
     }
 
-    /// <summary>Draws everything queued; the lighting shader must be bound.</summary>
-    public void Draw(PrimitiveMeshes meshes)
+    /// <summary>Draws everything queued, each shape through its own program of <paramref name="shaders"/>.</summary>
+    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders)
     {
         for (var shape = 0; shape < ShapeCount; shape++)
         {
-            meshes.Draw((PrimitiveMesh)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
+            if (opaqueCounts[shape] > 0)
+            {
+                shaders.Use((PrimitiveMesh)shape);
+                meshes.Draw((PrimitiveMesh)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
+            }
         }
 
         if (transparentCount == 0)
@@ -75,6 +79,7 @@ internal sealed class DrawQueue
             Push(ref run, ref runCount, transparent[i].Instance);
             if (i + 1 == transparentCount || transparent[i + 1].Shape != transparent[i].Shape)
             {
+                shaders.Use(transparent[i].Shape);
                 meshes.Draw(transparent[i].Shape, run.AsSpan(0, runCount));
                 runCount = 0;
             }

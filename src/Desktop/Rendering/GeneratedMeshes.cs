@@ -126,6 +126,71 @@ internal static class GeneratedMeshes
         return mesh;
     }
 
+    /// <summary>
+    /// A <paramref name="columns"/> x <paramref name="rows"/> grid over the whole screen in clip space, each
+    /// point carrying <paramref name="value"/> of its place (0 to 1 across the screen) as its first texture
+    /// coordinate. Cells whose corners all have a value of 0 are left out.
+    /// </summary>
+    public static Mesh Grid(int columns, int rows, Func<Vector2, float> value)
+    {
+        var values = new float[(columns + 1) * (rows + 1)];
+        var cells = 0;
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] = value(new Vector2((float)(i % (columns + 1)) / columns, (float)(i / (columns + 1)) / rows));
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                cells += Shown(values, columns, row, column) ? 1 : 0;
+            }
+        }
+
+        var mesh = Allocated(values.Length, cells * 2);
+        var vertices = mesh.VerticesAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        var normals = mesh.NormalsAs<Vector3>();
+        for (var i = 0; i < values.Length; i++)
+        {
+            var place = new Vector2((float)(i % (columns + 1)) / columns, (float)(i / (columns + 1)) / rows);
+            vertices[i] = new Vector3((place * 2f) - Vector2.One, 0f);
+            uvs[i] = new Vector2(values[i], 0f);
+            normals[i] = Vector3.UnitZ;
+        }
+
+        var indices = mesh.IndicesAs<ushort>();
+        var at = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                if (!Shown(values, columns, row, column))
+                {
+                    continue;
+                }
+
+                // Counter-clockwise in clip space, where y points up.
+                var a = (ushort)((row * (columns + 1)) + column);
+                var above = (ushort)(a + columns + 1);
+                ReadOnlySpan<ushort> cell = [a, (ushort)(a + 1), (ushort)(above + 1), a, (ushort)(above + 1), above];
+                cell.CopyTo(indices[at..]);
+                at += 6;
+            }
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static bool Shown(float[] values, int columns, int row, int column)
+    {
+        var a = (row * (columns + 1)) + column;
+        var above = a + columns + 1;
+        return values[a] > 0f || values[a + 1] > 0f || values[above] > 0f || values[above + 1] > 0f;
+    }
+
     // Two counter-clockwise triangles (seen from outside) per grid cell.
     private static void FillGridIndices(Span<ushort> indices, int rows, int columns)
     {

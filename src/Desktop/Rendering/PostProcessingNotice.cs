@@ -6,11 +6,11 @@ namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
 /// Says once, the first time a loaded scene uses post-processing, what the host makes of it: every
-/// antialiasing mode maps to its one smoothing pass, which also applies the profile's colour grading.
+/// antialiasing mode maps to its one smoothing pass, and the profile's colour grading is drawn without one.
 /// </summary>
 internal sealed class PostProcessingNotice
 {
-    public const string Message = "Post-processing: antialiasing modes fast approximate (1), subpixel morphological (2) and temporal (3) all use the host's one smoothing pass; the profile's exposure, saturation and vignette are applied in the same pass.";
+    public const string Message = "Post-processing: antialiasing modes fast approximate (1), subpixel morphological (2) and temporal (3) all use the host's one smoothing pass; the profile's exposure and saturation are applied as each surface is drawn, and its vignette over the view.";
 
     private readonly World _world;
     private bool _told;

@@ -36,7 +36,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         }
     }
 
-    /// <summary>Draws <paramref name="instances"/> of <paramref name="shape"/>; the lighting shader must be bound.</summary>
+    /// <summary>Draws <paramref name="instances"/> of <paramref name="shape"/>; the shape's shader must be bound.</summary>
     public void Draw(PrimitiveMesh shape, ReadOnlySpan<InstanceData> instances)
     {
         if (instances.IsEmpty)
@@ -82,7 +82,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         instanceBuffers[shape] = Rlgl.LoadVertexBuffer(null, capacity * sizeof(InstanceData), true);
         capacities[shape] = capacity;
         var stride = sizeof(InstanceData);
-        var location = (uint)LitShader.FirstInstanceLocation;
+        var location = (uint)PrimitiveShader.FirstInstanceLocation;
 
         // model: 4 columns, normal: 3, colour: 1, emission and lit: 1; each a vec4 in the buffer.
         for (var column = 0; column < InstanceData.FloatCount / 4; column++)

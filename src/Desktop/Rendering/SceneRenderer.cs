@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.PostProcessing;
@@ -8,46 +9,62 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's 3D view through its main camera: the sky colour, every mesh renderer with its
-/// material under the sun and ambient light, and particles as camera-facing quads that fade with age.
+/// Draws a world's 3D view through its main camera straight into the window: the sky colour, every mesh
+/// renderer with its material under the sun and ambient light, and particles as camera-facing quads that
+/// fade with age, all graded by the post-processing profile in their own shaders; then the profile's
+/// vignette. Edges are smoothed through an off-screen pass only when the quality asks for it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes meshes = new();
-    private readonly LitShader shader = new();
+    private readonly PrimitiveShaders shaders = new();
     private readonly DrawQueue queue = new();
     private readonly AntialiasPass antialias = new();
+    private readonly VignetteOverlay vignette = new();
     private Scene? volumeScene;
     private PostProcessVolume? volume;
+    private bool warmedUp;
 
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
-        var smooth = WantsAntialiasing(world, camera);
+        if (!warmedUp)
+        {
+            WarmUp();
+            warmedUp = true;
+        }
+
+        var smooth = WantsAntialiasing(camera);
         var grading = ColorGrading.Of(VolumeOf(world));
-        var postPass = smooth || !grading.IsNeutral;
-        if (postPass)
+        if (smooth)
         {
             antialias.Begin(width, height);
         }
 
-        Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyColor));
+        var sky = settings.SkyColor;
+        var gradedSky = grading.Apply(new Vector3(sky.R, sky.G, sky.B));
+        Raylib.ClearBackground(ColorConversion.ToRaylib(new Engine.Rendering.Color(gradedSky.X, gradedSky.Y, gradedSky.Z)));
         if (camera != null)
         {
-            DrawView(settings, camera, (float)width / height);
+            DrawView(settings, world.Physics.DrawPoses, camera, (float)width / height, grading);
         }
 
-        if (postPass)
+        if (smooth)
         {
-            antialias.End(smooth, grading);
+            antialias.End(grading.Vignette);
+        }
+        else if (grading.Vignette > 0f)
+        {
+            vignette.Draw(grading.Vignette);
         }
     }
 
     public void Dispose()
     {
+        vignette.Dispose();
         antialias.Dispose();
-        shader.Dispose();
+        shaders.Dispose();
         meshes.Dispose();
     }
 
@@ -63,15 +80,16 @@ internal sealed class SceneRenderer : IDisposable
         return volume;
     }
 
-    // Either the quality level's multisampling or the camera's post-processing layer asks for smoothing;
-    // the one post pass the host has serves every mode.
-    private static bool WantsAntialiasing(World world, Camera? camera) =>
-        world.Quality.AntiAliasing > 0 || camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
+    // The camera's post-processing layer, which the quality level sets, says whether edges are smoothed; the one
+    // smoothing pass the host has serves every mode. The level's multisample count is not honoured: multisampling
+    // costs software GL several times the frame.
+    private static bool WantsAntialiasing(Camera? camera) =>
+        camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
 
-    private void DrawView(RenderSettings settings, Camera camera, float aspect)
+    // Bodies and what rides on them are drawn at their interpolated poses, the camera too when it follows one.
+    private void DrawView(RenderSettings settings, DrawPoses poses, Camera camera, float aspect, ColorGrading grading)
     {
-        var eye = camera.Transform.Position;
-        var turn = camera.Transform.Rotation;
+        Matrix4x4.Decompose(poses.LocalToWorld(camera.Transform), out _, out var turn, out var eye);
         var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, aspect);
         queue.Begin(WorldSpace.ToRaylib(eye));
         var renderers = settings.Renderers;
@@ -81,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             var material = renderer.Material;
             var color = material.Color;
             var instance = InstanceData.Create(
-                WorldSpace.Model(renderer.Transform.LocalToWorld),
+                WorldSpace.Model(poses.LocalToWorld(renderer.Transform)),
                 ColorConversion.ToVector(color.WithAlphaMultiplied(material.Opacity)),
                 new Vector3(material.Emission.R, material.Emission.G, material.Emission.B),
                 lit: true);
@@ -94,13 +112,36 @@ internal sealed class SceneRenderer : IDisposable
         var toLight = sun != null ? WorldSpace.ToRaylib(-sun.Direction) : Vector3.UnitY;
         var lightColor = sun != null ? new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity : Vector3.Zero;
         var ambient = settings.AmbientColor;
+        var light = new FrameLight(toLight.LengthSquared() > 0f ? Vector3.Normalize(toLight) : Vector3.UnitY, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
+        var grade = grading.ToUniform();
 
-        // raylib batches its own shapes; flush them before drawing with our shader.
+        // raylib batches its own shapes; flush them before drawing with our shaders.
         Rlgl.DrawRenderBatchActive();
-        shader.Begin(viewProjection, toLight, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
-        queue.Draw(meshes);
-        Rlgl.DisableShader();
+        shaders.Begin(viewProjection, light, new Vector2(grade.X, grade.Y));
+        queue.Draw(meshes, shaders);
+        shaders.End();
         CameraPass.End();
+    }
+
+    // Software GL compiles each shader for each blend and depth state the first time it draws with it; a first
+    // particle burst or pane of glass would stall its frame for that. Invisible draws of every kind do it up front.
+    private void WarmUp()
+    {
+        var viewProjection = CameraPass.Begin(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 10f, 1f);
+        queue.Begin(Vector3.Zero);
+        foreach (var shape in Enum.GetValues<PrimitiveMesh>())
+        {
+            var hidden = Matrix4x4.CreateScale(0f);
+            queue.Add(shape, InstanceData.Create(hidden, Vector4.One, Vector3.Zero, lit: shape != PrimitiveMesh.Quad));
+            queue.Add(shape, InstanceData.Create(hidden, new Vector4(1f, 1f, 1f, 0.5f), Vector3.Zero, lit: shape != PrimitiveMesh.Quad));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
+        queue.Draw(meshes, shaders);
+        shaders.End();
+        CameraPass.End();
+        vignette.Draw(0f);
     }
 
     private void QueueParticles(IReadOnlyList<ParticleSystem> systems, in Matrix4x4 facing)

@@ -34,12 +34,15 @@ public sealed class HostFont : IDisposable
     public int Version { get; private set; }
 
     /// <summary>Loads the system font with the glyphs of <paramref name="texts"/>; needs an open window.</summary>
-    public static HostFont Load(Log log, IEnumerable<string> texts)
+    public static HostFont Load(Log log, IEnumerable<string> texts) => Load(log, FontBake.Start([.. texts], AtlasSize));
+
+    /// <summary>Finishes <paramref name="bake"/> (started with <see cref="AtlasSize"/>) and uploads its atlas; needs an open window.</summary>
+    public static HostFont Load(Log log, FontBake bake)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var path = FontLocator.Find();
-        var codepoints = GlyphSet.Build(texts);
-        if (path != null && TryBake(path, codepoints, out var font))
+        ArgumentNullException.ThrowIfNull(bake);
+        var (path, codepoints, atlas) = bake.Finish();
+        if (path != null && TryUpload(atlas, out var font))
         {
             log.Info($"font: {path} with {codepoints.Length} glyphs");
             return new HostFont(log, path, font, [.. codepoints]);
@@ -66,7 +69,7 @@ public sealed class HostFont : IDisposable
         }
 
         var all = baked.Order().ToArray();
-        if (TryBake(path, all, out var font))
+        if (TryUpload(FontAtlas.Rasterize(path, all, AtlasSize), out var font))
         {
             Raylib.UnloadFont(Font);
             Font = font;
@@ -83,20 +86,16 @@ public sealed class HostFont : IDisposable
         }
     }
 
-    private static bool TryBake(string path, int[] codepoints, out Font font)
+    private static bool TryUpload(FontAtlas? atlas, out Font font)
     {
-        font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        font = atlas?.Upload() ?? default;
+        if (atlas is null || Raylib.IsFontValid(font))
         {
-            return false;
+            return atlas is not null;
         }
 
-        // Mipmaps keep small labels, drawn at a fraction of the atlas size, smooth instead of grainy.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
+        Raylib.UnloadFont(font);
+        return false;
     }
 
     private bool AllBaked(ReadOnlySpan<int> codepoints)

@@ -14,6 +14,8 @@ internal sealed class ComponentCallbacks
         HasUpdate = Overrides(type, "Update");
         HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        Type[] collision = [typeof(Physics.Collision)];
+        HasCollision = Overrides(type, "OnCollisionEnter", collision) || Overrides(type, "OnCollisionStay", collision) || Overrides(type, "OnCollisionExit", collision);
     }
 
     public bool HasStart { get; }
@@ -24,11 +26,16 @@ internal sealed class ComponentCallbacks
 
     public bool HasLateUpdate { get; }
 
+    /// <summary>Listens for contacts: physics records a solid pair only when one side has such a component.</summary>
+    public bool HasCollision { get; }
+
     public static ComponentCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new ComponentCallbacks(t));
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name) => Overrides(type, name, Type.EmptyTypes);
+
+    private static bool Overrides(Type type, string name, Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
     }
 }

@@ -4,9 +4,9 @@ namespace Cindervale.Engine.Core;
 /// Runs one engine frame, in this order: (1) a scene load asked for last frame takes effect;
 /// (2) first-frame steps; (3) whole physics steps from the scaled time accumulated (none at time scale 0):
 /// each runs physics-step callbacks, the physics step, trigger and contact callbacks, then routines waiting
-/// for the step; (4) UI pointer events, frame callbacks, then routines, real-time delays and posted continuations;
-/// (5) late callbacks; (6) destroys asked for this frame; (7) failed background writes of stored files are logged.
-/// Drawing is the host's, after this returns.
+/// for the step, and the blend that drawing uses between the last two steps; (4) UI pointer events, frame callbacks,
+/// then routines, real-time delays and posted continuations; (5) late callbacks; (6) destroys asked for this frame;
+/// (7) failed background writes of stored files are logged. Drawing is the host's, after this returns.
 /// </summary>
 public sealed class GameLoop
 {
@@ -77,5 +77,7 @@ public sealed class GameLoop
                 time.InFixedStep = false;
             }
         }
+
+        world.Physics.DrawPoses.Blend = (float)Math.Clamp(_accumulator / step, 0.0, 1.0);
     }
 }

@@ -43,7 +43,15 @@ public sealed class GameObject : EngineObject
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"Layer of '{Name}' must be 0-31.");
             }
+            if (_layer == value)
+            {
+                return;
+            }
             _layer = value;
+            foreach (var component in _components)
+            {
+                (component as Physics.Collider)?.NoticeChange();
+            }
         }
     }
 
@@ -169,7 +177,16 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    /// <summary>How many of this object's components listen for contacts (see <see cref="ComponentCallbacks.HasCollision"/>).</summary>
+    internal int CollisionListeners { get; private set; }
+
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && ComponentCallbacks.For(component.GetType()).HasCollision)
+        {
+            CollisionListeners--;
+        }
+    }
 
     internal void MoveToScene(Scene scene)
     {
@@ -201,6 +218,10 @@ public sealed class GameObject : EngineObject
         }
         component.Bind(this);
         _components.Add(component);
+        if (ComponentCallbacks.For(component.GetType()).HasCollision)
+        {
+            CollisionListeners++;
+        }
         World.Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -33,6 +33,19 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
+    /// <summary>
+    /// While drawing, this transform and everything below it move by the leader's interpolation offset (where the
+    /// leader is drawn less where it is), so a rig that follows a body in code stays with it on screen. Game code
+    /// keeps reading the real poses; null draws it where it is.
+    /// </summary>
+    public Transform? DrawLeader { get; set; }
+
+    /// <summary>The rigid body in the world on this transform's own object, whose poses drawing interpolates.</summary>
+    internal Physics.Rigidbody? Body { get; set; }
+
+    /// <summary>Static colliders in the world on this transform's object, told when it or an ancestor moves.</summary>
+    internal List<Physics.Collider>? StaticColliders { get; set; }
+
     public Transform GetChild(int index) => _children[index];
 
     public int SiblingIndex
@@ -268,6 +281,14 @@ public sealed class Transform
     {
         _worldDirty = true;
         Version++;
+        if (StaticColliders is { } statics)
+        {
+            for (var i = 0; i < statics.Count; i++)
+            {
+                statics[i].NoticeChange();
+            }
+        }
+
         foreach (var child in _children)
         {
             child.MarkDirty();

@@ -53,7 +53,7 @@ public abstract class Collider : Component
             _isTrigger = value;
             if (Shape is { } shape)
             {
-                PhysicsWorld.RenewContacts(shape.RigidBody);
+                World.Physics.RenewContacts(shape.RigidBody);
             }
         }
     }
@@ -83,11 +83,21 @@ public abstract class Collider : Component
 
     internal Quaternion BuiltRotation { get; set; } = Quaternion.Identity;
 
-    /// <summary>Index in the physics world's list of static colliders, or -1.</summary>
-    internal int StaticSlot { get; set; } = -1;
-
     /// <summary>The physics step in which code last placed this static collider.</summary>
     internal int PlacedStep { get; set; } = -1;
+
+    /// <summary>True while this static collider waits in the physics world's list of moved colliders.</summary>
+    internal bool QueuedMove { get; set; }
+
+    /// <summary>The object moved or changed layer: a static collider gets placed anew at the next step (bodies check their own colliders).</summary>
+    internal void NoticeChange()
+    {
+        if (StaticBody is not null && !QueuedMove)
+        {
+            QueuedMove = true;
+            World.Physics.QueueMoved(this);
+        }
+    }
 
     /// <summary>The primitive Jitter2 shape for this collider at a world scale, centred on the collider.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

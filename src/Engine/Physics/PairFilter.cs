@@ -9,7 +9,8 @@ namespace Cindervale.Engine.Physics;
 /// Jitter2's two collision filters. The broad phase drops pairs the layer matrix keeps apart. Jitter2 only
 /// tests pairs with an awake dynamic body; in the narrow phase a trigger pair is recorded and dropped so
 /// nothing is pushed, and a solid pair is recorded as a contact. A trigger pair without an awake dynamic
-/// body (a kinematic body, or a body asleep inside) is tested here.
+/// body (a kinematic body, or a body asleep inside) is tested here. A solid pair is recorded only when one side
+/// listens for contacts, which most of a course's pairs (the character on the floor) do not.
 /// </summary>
 internal sealed class PairFilter(LayerCollisionMatrix layers, PairTracker triggers, PairTracker contacts)
     : IBroadPhaseFilter, INarrowPhaseFilter
@@ -62,11 +63,19 @@ internal sealed class PairFilter(LayerCollisionMatrix layers, PairTracker trigge
             return false;
         }
 
+        if (!ListensForContacts(a) && !ListensForContacts(b))
+        {
+            return true;
+        }
+
         JVector point = (pointA + pointB) * 0.5f;
         JVector relative = shapeB.RigidBody.Velocity - shapeA.RigidBody.Velocity;
         contacts.Record(a, b, new ContactInfo(PhysicsMath.ToNumerics(point), PhysicsMath.ToNumerics(normal), PhysicsMath.ToNumerics(relative)));
         return true;
     }
+
+    private static bool ListensForContacts(Collider collider) =>
+        collider.GameObject.CollisionListeners > 0 || collider.AttachedRigidbody?.GameObject.CollisionListeners > 0;
 
     private static bool IsAwakeDynamic(ref RigidBodyData data) => data.MotionType == MotionType.Dynamic && data.IsActive;
 

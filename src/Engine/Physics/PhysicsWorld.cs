@@ -12,6 +12,7 @@ namespace Cindervale.Engine.Physics;
 /// The world's rigid bodies and colliders over one Jitter2 world, stepped by the frame loop at the fixed
 /// rate (two Jitter2 substeps per step). Each step: Transforms changed by code are taken as direct placements,
 /// pending moves and forces apply, Jitter2 steps, moved bodies write their poses back to their Transforms.
+/// A step in which nothing can move (no body awake or moved, nothing placed, added or removed) skips Jitter2.
 /// Trigger and contact pairs found during the step are compared with the last step's and reported by
 /// <see cref="DispatchCallbacks"/> (exits first, then enters and stays). A pair is found in the step that
 /// starts with the two overlapping, so a body that moved into a trigger is reported one step later.
@@ -28,10 +29,12 @@ public sealed class PhysicsWorld
     private readonly TriggerCallbacks _triggerCallbacks;
     private readonly ContactCallbacks _contactCallbacks;
     private readonly PhysicsQueries _queries = new();
-    private readonly List<Collider> _statics = new();
+    private readonly List<Collider> _movedStatics = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _reattach = new();
+    private int _staticColliderCount;
     private JitterWorld? _jitter;
+    private bool _changed;
     private Vector3 _gravity = DefaultGravity;
     private int _nextColliderId;
 
@@ -40,6 +43,7 @@ public sealed class PhysicsWorld
         World = world;
         _triggerCallbacks = new TriggerCallbacks(world.Log);
         _contactCallbacks = new ContactCallbacks(world.Log);
+        DrawPoses = new DrawPoses(world.Time);
     }
 
     public World World { get; }
@@ -52,7 +56,7 @@ public sealed class PhysicsWorld
     {
         get
         {
-            var count = _statics.Count;
+            var count = _staticColliderCount;
             foreach (var body in _bodies)
             {
                 count += body.Colliders.Count;
@@ -60,6 +64,9 @@ public sealed class PhysicsWorld
             return count;
         }
     }
+
+    /// <summary>Where bodies are drawn between steps; the frame loop sets its blend after the frame's steps.</summary>
+    public DrawPoses DrawPoses { get; }
 
     /// <summary>Steps run so far: the number of the step running now, or of the next one between steps.</summary>
     internal int StepNumber { get; private set; }
@@ -124,29 +131,23 @@ public sealed class PhysicsWorld
     {
         Debug.Assert(deltaTime > 0f, "A physics step needs a positive duration.");
         PhysicsLog.Route(World.Log);
-        for (int i = 0; i < _statics.Count; i++)
-        {
-            Collider collider = _statics[i];
-            NoticeLayerChange(collider);
-            if (collider.Transform.Version != collider.SyncedVersion)
-            {
-                PlaceStatic(collider);
-                // A rebuilt collider left its slot (to the end of the list, or to a body); the one moved into it is next.
-                if (i < _statics.Count && _statics[i] != collider)
-                {
-                    i--;
-                }
-            }
-        }
-
+        PlaceMovedStatics();
+        bool canMove = _changed;
         for (int i = 0; i < _bodies.Count; i++)
         {
             Rigidbody body = _bodies[i];
             RefreshMovedColliders(body);
             body.BeforeStep(deltaTime);
+            canMove |= body.Body!.IsActive || body.PlacedStep == StepNumber;
         }
 
-        _jitter?.Step(deltaTime, multiThread: false);
+        // A world at rest would step for nothing: the Menu's few boxes alone cost tens of microseconds a step.
+        if (canMove)
+        {
+            _changed = false;
+            _jitter?.Step(deltaTime, multiThread: false);
+        }
+
         for (int i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].AfterStep();
@@ -154,6 +155,9 @@ public sealed class PhysicsWorld
 
         StepNumber++;
     }
+
+    /// <summary>Queues a static collider whose object moved or changed layer since the last step.</summary>
+    internal void QueueMoved(Collider collider) => _movedStatics.Add(collider);
 
     internal void DispatchCallbacks()
     {
@@ -174,6 +178,7 @@ public sealed class PhysicsWorld
             collider.Id = ++_nextColliderId;
         }
 
+        _changed = true;
         Rigidbody? body = NearestBody(collider);
         collider.AttachedRigidbody = body;
         collider.SeenLayer = collider.GameObject.Layer;
@@ -196,12 +201,13 @@ public sealed class PhysicsWorld
         }
 
         collider.Shape = null;
+        _changed = true;
         if (collider.StaticBody is RigidBody staticBody)
         {
             collider.StaticBody = null;
+            collider.Transform.StaticColliders?.Remove(collider);
             _jitter!.Remove(staticBody);
-            RemoveStaticAt(collider.StaticSlot);
-            collider.StaticSlot = -1;
+            _staticColliderCount--;
             return;
         }
 
@@ -225,6 +231,7 @@ public sealed class PhysicsWorld
         }
 
         PhysicsLog.Route(World.Log);
+        _changed = true;
         body.Attach(Jitter().CreateRigidBody());
         body.Slot = _bodies.Count;
         _bodies.Add(body);
@@ -253,6 +260,7 @@ public sealed class PhysicsWorld
             Remove(collider);
         }
 
+        _changed = true;
         RigidBody jitterBody = body.Body!;
         body.Detach();
         _jitter!.Remove(jitterBody);
@@ -279,9 +287,9 @@ public sealed class PhysicsWorld
     /// Wakes a body and every body touching it and drops their saved contact points, which Jitter2 would keep
     /// pushing with; the next step finds the contacts anew through the filters.
     /// </summary>
-    internal static void RenewContacts(RigidBody body)
+    internal void RenewContacts(RigidBody body)
     {
-        body.SetActivationState(true);
+        SetAwake(body, true);
         foreach (Arbiter contact in body.Contacts)
         {
             contact.Body1.SetActivationState(true);
@@ -290,6 +298,16 @@ public sealed class PhysicsWorld
 
         body.ClearContactCache();
     }
+
+    /// <summary>Jitter2 wakes or puts a body to sleep in its next step, so that step must run.</summary>
+    internal void SetAwake(RigidBody body, bool awake)
+    {
+        body.SetActivationState(awake);
+        _changed = true;
+    }
+
+    /// <summary>Code changed a body's motion or flags: the next step runs even if everything was at rest.</summary>
+    internal void MarkChanged() => _changed = true;
 
     /// <summary>The Jitter2 world, made on first use; its own start-up lines go to this world's log.</summary>
     private JitterWorld Jitter()
@@ -327,7 +345,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>An object moved to another layer may now pass through what it rests on.</summary>
-    private static void NoticeLayerChange(Collider collider)
+    private void NoticeLayerChange(Collider collider)
     {
         int layer = collider.GameObject.Layer;
         if (layer != collider.SeenLayer)
@@ -351,6 +369,29 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    /// <summary>Static colliders follow their Transforms; only those queued as moved are looked at.</summary>
+    private void PlaceMovedStatics()
+    {
+        // Placing one may rebuild it (a new scale, or a new parent with a body), which can queue it again.
+        for (int i = 0; i < _movedStatics.Count; i++)
+        {
+            Collider collider = _movedStatics[i];
+            collider.QueuedMove = false;
+            if (collider.StaticBody is null)
+            {
+                continue;
+            }
+
+            NoticeLayerChange(collider);
+            if (collider.Transform.Version != collider.SyncedVersion)
+            {
+                PlaceStatic(collider);
+            }
+        }
+
+        _movedStatics.Clear();
+    }
+
     private void AddStatic(Collider collider)
     {
         Transform transform = collider.Transform;
@@ -362,8 +403,8 @@ public sealed class PhysicsWorld
         collider.Shape = shape;
         collider.StaticBody = staticBody;
         collider.BuiltScale = scale;
-        collider.StaticSlot = _statics.Count;
-        _statics.Add(collider);
+        _staticColliderCount++;
+        (transform.StaticColliders ??= new List<Collider>(1)).Add(collider);
         PlaceStatic(collider);
     }
 
@@ -378,6 +419,7 @@ public sealed class PhysicsWorld
         }
 
         RigidBody staticBody = collider.StaticBody!;
+        _changed = true;
         collider.PlacedStep = StepNumber;
         staticBody.Position = ToJitter(transform.TransformPoint(collider.Center));
         staticBody.Orientation = ToJitter(transform.Rotation);
@@ -446,14 +488,6 @@ public sealed class PhysicsWorld
                 collider.SyncedVersion = transform.Version;
             }
         }
-    }
-
-    private void RemoveStaticAt(int slot)
-    {
-        Collider moved = _statics[^1];
-        _statics[slot] = moved;
-        moved.StaticSlot = slot;
-        _statics.RemoveAt(_statics.Count - 1);
     }
 
     private void RemoveBodyAt(int slot)

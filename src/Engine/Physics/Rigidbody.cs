@@ -30,6 +30,13 @@ public sealed class Rigidbody : Component
     private Vector3 _angularVelocityBeforeMove;
     private Vector3 _syncedPosition;
     private Quaternion _syncedRotation;
+    private Vector3 _drawFromPosition;
+    private Quaternion _drawFromRotation = Quaternion.Identity;
+    private Vector3 _drawToPosition;
+    private Quaternion _drawToRotation = Quaternion.Identity;
+    private Matrix4x4 _drawDelta = Matrix4x4.Identity;
+    private int _drawDeltaFrame = -1;
+    private float _drawDeltaBlend;
 
     public Vector3 Position
     {
@@ -148,7 +155,7 @@ public sealed class Rigidbody : Component
         if (!Refuse(force, nameof(AddForce)))
         {
             _force += force;
-            _body?.SetActivationState(true);
+            WakeUp();
         }
     }
 
@@ -170,9 +177,9 @@ public sealed class Rigidbody : Component
         _body.ApplyImpulse(jitterImpulse);
     }
 
-    public void Sleep() => _body?.SetActivationState(false);
+    public void Sleep() => SetAwake(false);
 
-    public void WakeUp() => _body?.SetActivationState(true);
+    public void WakeUp() => SetAwake(true);
 
     protected override void OnEnable() => World.Physics.Add(this);
 
@@ -183,6 +190,7 @@ public sealed class Rigidbody : Component
     internal void Attach(RigidBody body)
     {
         _body = body;
+        Transform.Body = this;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = _freezeRotation ? MotionAxes.Linear : MotionAxes.All;
@@ -205,6 +213,7 @@ public sealed class Rigidbody : Component
         _velocity = ToNumerics(_body.Velocity);
         _angularVelocity = ToNumerics(_body.AngularVelocity);
         _body = null;
+        Transform.Body = null;
         _targetPosition = null;
         _targetRotation = null;
         _force = Vector3.Zero;
@@ -221,6 +230,9 @@ public sealed class Rigidbody : Component
             TakeTransformPose();
         }
 
+        // Drawing blends from here: the last step's pose, or where code placed the body since.
+        _drawFromPosition = ToNumerics(body.Position);
+        _drawFromRotation = ToNumerics(body.Orientation);
         bool kinematic = _isKinematic;
         if (_targetPosition.HasValue || _targetRotation.HasValue)
         {
@@ -283,6 +295,8 @@ public sealed class Rigidbody : Component
             body.AngularVelocity = ToJitter(_angularVelocityBeforeMove);
         }
 
+        _drawToPosition = ToNumerics(body.Position);
+        _drawToRotation = ToNumerics(body.Orientation);
         if (!body.IsActive)
         {
             return;
@@ -299,6 +313,47 @@ public sealed class Rigidbody : Component
         _syncedPosition = position;
         _syncedRotation = rotation;
         MarkSynced();
+    }
+
+    /// <summary>
+    /// The world-space change from the body's real pose to the pose it is drawn at this frame, blended between the
+    /// last two steps; false when it is drawn where it is (at rest, or placed by code since the last step).
+    /// </summary>
+    internal bool TryGetDrawDelta(DrawPoses poses, out Matrix4x4 delta)
+    {
+        if (_body is null || Transform.Version != SyncedVersion
+            || (_drawFromPosition == _drawToPosition && _drawFromRotation == _drawToRotation))
+        {
+            delta = Matrix4x4.Identity;
+            return false;
+        }
+
+        // Worked out once a frame however many renderers ride on the body.
+        int frame = poses.Time.FrameCount;
+        if (frame != _drawDeltaFrame || poses.Blend != _drawDeltaBlend)
+        {
+            _drawDeltaFrame = frame;
+            _drawDeltaBlend = poses.Blend;
+            Vector3 position = Vector3.Lerp(_drawFromPosition, _drawToPosition, poses.Blend);
+            Quaternion rotation = Quaternion.Slerp(_drawFromRotation, _drawToRotation, poses.Blend);
+
+            // Real = S R T and drawn = S R' T' (row vectors), so drawn = real * (T^-1 R^-1 R' T'): scale drops out.
+            _drawDelta = Matrix4x4.CreateTranslation(-Transform.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
+                * Matrix4x4.CreateFromQuaternion(rotation)
+                * Matrix4x4.CreateTranslation(position);
+        }
+
+        delta = _drawDelta;
+        return true;
+    }
+
+    private void SetAwake(bool awake)
+    {
+        if (_body is not null)
+        {
+            World.Physics.SetAwake(_body, awake);
+        }
     }
 
     private static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float dt)
@@ -330,6 +385,7 @@ public sealed class Rigidbody : Component
         if (_body is not null)
         {
             apply(_body, ToJitter(value));
+            World.Physics.MarkChanged();
         }
     }
 
@@ -339,6 +395,7 @@ public sealed class Rigidbody : Component
         if (_body is not null)
         {
             apply(_body, value);
+            World.Physics.MarkChanged();
         }
     }
 
@@ -370,6 +427,10 @@ public sealed class Rigidbody : Component
 
         _syncedPosition = position;
         _syncedRotation = rotation;
+
+        // A placement is a jump: nothing is drawn on the way there.
+        _drawFromPosition = _drawToPosition = position;
+        _drawFromRotation = _drawToRotation = rotation;
         MarkSynced();
     }
 

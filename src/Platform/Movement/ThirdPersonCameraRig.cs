@@ -50,6 +50,9 @@ public sealed class ThirdPersonCameraRig : Component
         }
         var pivot = target.TransformPoint(targetOffset);
         var dt = Time.DeltaTime;
+
+        // Drawn along with the character's interpolated body, so the view does not step at the physics rate.
+        Transform.DrawLeader = target;
         Transform.Position = followSpeed > 0f
             ? Vector3.Lerp(Transform.Position, pivot, Math.Clamp(followSpeed * dt, 0f, 1f))
             : pivot;
