@@ -34,6 +34,8 @@ public sealed class Rigidbody : Component
     private Quaternion _drawFromRotation = Quaternion.Identity;
     private Vector3 _drawToPosition;
     private Quaternion _drawToRotation = Quaternion.Identity;
+    private bool _hasDrawPose;
+    private bool _placedAsMotion;
     private Matrix4x4 _drawDelta = Matrix4x4.Identity;
     private int _drawDeltaFrame = -1;
     private float _drawDeltaBlend;
@@ -125,6 +127,9 @@ public sealed class Rigidbody : Component
     internal List<Collider> Colliders { get; } = new();
 
     internal int Slot { get; set; } = -1;
+
+    /// <summary>The farthest a physics-step placement from the last step's pose is drawn as motion, in metres (a fast platform moves 0.2 m a step).</summary>
+    internal const float MaxBlendedPlacement = 1f;
 
     internal int SyncedVersion { get; private set; }
 
@@ -230,9 +235,19 @@ public sealed class Rigidbody : Component
             TakeTransformPose();
         }
 
-        // Drawing blends from here: the last step's pose, or where code placed the body since.
-        _drawFromPosition = ToNumerics(body.Position);
-        _drawFromRotation = ToNumerics(body.Orientation);
+        // Drawing blends from here: the last step's pose when this step's code moved the body a little (a
+        // platform carrying it), else where it is now (the last step's pose, or where code placed it since).
+        if (_placedAsMotion)
+        {
+            _placedAsMotion = false;
+            _drawFromPosition = _drawToPosition;
+            _drawFromRotation = _drawToRotation;
+        }
+        else
+        {
+            _drawFromPosition = ToNumerics(body.Position);
+            _drawFromRotation = ToNumerics(body.Orientation);
+        }
         bool kinematic = _isKinematic;
         if (_targetPosition.HasValue || _targetRotation.HasValue)
         {
@@ -297,6 +312,7 @@ public sealed class Rigidbody : Component
 
         _drawToPosition = ToNumerics(body.Position);
         _drawToRotation = ToNumerics(body.Orientation);
+        _hasDrawPose = true;
         if (!body.IsActive)
         {
             return;
@@ -428,9 +444,19 @@ public sealed class Rigidbody : Component
         _syncedPosition = position;
         _syncedRotation = rotation;
 
-        // A placement is a jump: nothing is drawn on the way there.
-        _drawFromPosition = _drawToPosition = position;
-        _drawFromRotation = _drawToRotation = rotation;
+        // A short placement by physics-step code (a platform carrying its riders) is that step's motion and is
+        // drawn blended; any other placement is a jump: nothing is drawn on the way there.
+        if (World.Time.InFixedStep && _hasDrawPose && Vector3.DistanceSquared(position, _drawToPosition) <= MaxBlendedPlacement * MaxBlendedPlacement)
+        {
+            _placedAsMotion = true;
+        }
+        else
+        {
+            _placedAsMotion = false;
+            _drawFromPosition = _drawToPosition = position;
+            _drawFromRotation = _drawToRotation = rotation;
+        }
+
         MarkSynced();
     }
 

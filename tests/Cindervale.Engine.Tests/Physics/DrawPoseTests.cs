@@ -139,4 +139,38 @@ public class DrawPoseTests
             rigidbody.MovePosition(rigidbody.Position + new Vector3(Speed * Time.DeltaTime, 0f, 0f));
         }
     }
+
+    // Platforms carry their riders by placing both in each physics step; that is motion, a far jump is not.
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(30f, false)]
+    public void APlacementByStepCode_IsDrawnBlended_WhenShort(float metresPerStep, bool blended)
+    {
+        using var host = new HeadlessHost(frameSeconds: 1d / 60d);
+        var body = Box(host.World, "deck", Vector3.Zero, Vector3.One).AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        host.RunFrames(3);
+        body.GameObject.AddComponent<PlacedEachStep>().MetresPerStep = metresPerStep;
+        var poses = host.World.Physics.DrawPoses;
+        var between = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            host.RunFrames(1);
+            between += poses.LocalToWorld(body.Transform).Translation.X < body.Transform.Position.X - 1e-4f ? 1 : 0;
+        }
+
+        Assert.Equal(blended, between > 0);
+    }
+
+    private sealed class PlacedEachStep : Component
+    {
+        public float MetresPerStep { get; set; }
+
+        protected override void FixedUpdate()
+        {
+            var rigidbody = GetComponent<Rigidbody>()!;
+            rigidbody.Position += new Vector3(MetresPerStep, 0f, 0f);
+        }
+    }
 }
