@@ -14,9 +14,9 @@ public sealed class GameHost : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
-    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local)
+    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local, int screenWidth = 1280, int screenHeight = 720)
     {
-        Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage);
+        Host = new HeadlessHost(FrameSeconds, screenWidth, screenHeight, systemLanguage: systemLanguage);
         GamePortal.Start(Host.World, mode, device);
         GameScenes.Register(Host.World.Scenes);
     }

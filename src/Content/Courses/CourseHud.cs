@@ -31,7 +31,7 @@ public static class CourseHud
     /// <summary>A hint for one kind of device; the device-type remover takes it away on the others.</summary>
     private static void ControlsHint(SceneBuilder builder, GameObject canvas, string name, string key, YGDestroyer.YandexDevice removeOn)
     {
-        var hint = UiBuilder.LocalizedText(builder, canvas, name, key, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
+        var hint = UiBuilder.LocalizedText(builder, canvas, name, key, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1560f, 50f), 30f);
         hint.GameObject.AddComponent<YGDestroyer>().DestroyIfDevice = removeOn;
     }
 }
