@@ -72,6 +72,41 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void FromTheHubSpawn_TheZoneSignsPlatesStandApart(int width, int height)
+    {
+        using var game = new GameHost(screenWidth: width, screenHeight: height);
+        game.Load(HubScene.SceneName, frames: 5);
+
+        var plates = new List<(string Name, ScreenRect Rect)>();
+        foreach (var canvas in game.World.Ui.Canvases.Where(c => c.GetComponentInChildren<FloatingLabel>() is not null))
+        {
+            foreach (var element in canvas.BuildElements())
+            {
+                if (element.Graphic is Image && element.Graphic.GameObject.Name.EndsWith(" backdrop", StringComparison.Ordinal))
+                {
+                    plates.Add((element.Graphic.GameObject.Name, element.ScreenRect));
+                }
+            }
+        }
+        Assert.True(plates.Count >= 4, $"{plates.Count} signs in view");
+        var faults = new List<string>();
+        for (var i = 0; i < plates.Count; i++)
+        {
+            for (var j = i + 1; j < plates.Count; j++)
+            {
+                if (Overlap(plates[i].Rect, plates[j].Rect))
+                {
+                    faults.Add($"'{plates[i].Name}' covers '{plates[j].Name}'");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, and on the tower shows the fall button.</summary>
     private static void ShowOnDemandPieces(GameHost game)
     {

@@ -1,4 +1,5 @@
 using Cindervale.Content;
+using Cindervale.Content.Building;
 using Cindervale.Content.Texts;
 using Cindervale.Desktop.Tests.Smoke;
 using Cindervale.Desktop.Text;
@@ -89,7 +90,7 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
                 {
                     faults.Add($"'{label.GameObject.Name}' \"{text}\" is {widest:0} wide in a box of {box.Width:0}");
                 }
-                else if (Face(label) is { } face && !KeepsClearOf(face, box, label.Alignment, widest))
+                else if (Face(label) is { } face && !KeepsClearOf(face, label, box, widest))
                 {
                     faults.Add($"'{label.GameObject.Name}' \"{text}\" ({widest:0} wide) comes within {EdgeMargin} of the edge of '{face.GameObject.Name}'");
                 }
@@ -106,15 +107,31 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The button face or panel right under a label, which its text must keep clear of.</summary>
-    private static RectTransform? Face(Label label) =>
-        label.Transform.Parent?.GameObject is { } parent && parent.GetComponent<Image>() is not null ? parent.GetComponent<RectTransform>() : null;
-
-    private static bool KeepsClearOf(RectTransform face, ScreenRect box, TextAnchor alignment, float lineWidth)
+    /// <summary>The button face or panel right under a label, or the plate drawn under a floating sign: what its text must keep clear of.</summary>
+    private static RectTransform? Face(Label label)
     {
-        var column = (int)alignment % 3;
-        var left = box.X + (column * (box.Width - lineWidth) / 2f);
+        if (label.Transform.Parent?.GameObject is not { } parent)
+        {
+            return null;
+        }
+        if (parent.GetComponent<Image>() is not null)
+        {
+            return parent.GetComponent<RectTransform>();
+        }
+        var plate = parent.Transform.Find(label.GameObject.Name + " backdrop")?.GameObject;
+        return label.GetComponent<FloatingLabel>() is not null ? plate?.GetComponent<RectTransform>() : null;
+    }
+
+    private static bool KeepsClearOf(RectTransform face, Label label, ScreenRect box, float lineWidth)
+    {
         var faceRect = face.Rect;
+        if (label.GetComponent<FloatingLabel>() is not null)
+        {
+            // A sign and its plate are both centred on the point they follow.
+            return lineWidth <= faceRect.Width - (2f * EdgeMargin) + 0.5f;
+        }
+        var column = (int)label.Alignment % 3;
+        var left = box.X + (column * (box.Width - lineWidth) / 2f);
         return left >= faceRect.X + EdgeMargin - 0.5f && left + lineWidth <= faceRect.Max.X - EdgeMargin + 0.5f;
     }
 
