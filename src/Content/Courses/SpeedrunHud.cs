@@ -79,7 +79,7 @@ public static class SpeedrunHud
     private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)
         where TWindow : LeanWindowHolder, new()
     {
-        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize);
+        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize, Palette.Window);
         var window = panel.AddComponent<ToggledWindow>();
         var confirmation = panel.AddComponent<TWindow>();
         UiBuilder.LocalizedText(builder, panel, "Title", titleKey, UiBuilder.Top, new Vector2(0f, -30f), new Vector2(900f, 80f), 60f);

@@ -37,7 +37,7 @@ public static class MenuScene
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -140f), new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -360f), new Vector2(420f, 100f), 52f);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -250f));
