@@ -8,6 +8,7 @@ using Cindervale.Platform.InputMapping;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
 using Tarnveld.Fall;
+using Tarnveld.LevelSelect;
 
 namespace Cindervale.Content.Tests;
 
@@ -107,7 +108,7 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, and on the tower shows the fall button.</summary>
+    /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, the hub's zone bar as a zone does, and on the tower the fall button.</summary>
     private static void ShowOnDemandPieces(GameHost game)
     {
         if (game.World.FindObject("Speedrun button") is { } speedrun)
@@ -118,6 +119,7 @@ public class HudLayoutTests
             game.World.FindFirst<Tarnveld.SpeedrunView>()!.Timers.ForEach(timer => timer.SetActive(true));
         }
         game.World.FindFirst<FallWindow>()?.FallButton!.LeanWindow!.TurnOn();
+        game.World.FindFirst<LevelSelectOnDelayedTrigger>()?.LevelSelectSlider!.GameObject.SetActive(true);
         game.Host.RunFrames(2);
     }
 
