@@ -53,23 +53,12 @@ public class HudLayoutTests
         foreach (var (piece, rect, canvas) in pieces)
         {
             var root = canvas.RootRect;
-            if (rect.X < root.X - 0.5f || rect.Y < root.Y - 0.5f || rect.Max.X > root.Max.X + 0.5f || rect.Max.Y > root.Max.Y + 0.5f)
+            if (!Inside(rect, root))
             {
                 faults.Add($"'{piece.Name}' {rect} runs out of the window {root}");
             }
         }
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            for (var j = i + 1; j < pieces.Count; j++)
-            {
-                var (a, rectA, canvasA) = pieces[i];
-                var (b, rectB, canvasB) = pieces[j];
-                if (!IsAncestor(a, b) && !IsAncestor(b, a) && Overlap(rectA.Scaled(canvasA.ScaleFactor), rectB.Scaled(canvasB.ScaleFactor)))
-                {
-                    faults.Add($"'{a.Name}' covers '{b.Name}'");
-                }
-            }
-        }
+        faults.AddRange(Covers(pieces.Select(p => (p.Piece, p.Rect.Scaled(p.Canvas.ScaleFactor))).ToList()));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -82,31 +71,117 @@ public class HudLayoutTests
         using var game = new GameHost(screenWidth: width, screenHeight: height);
         game.Load(HubScene.SceneName, frames: 5);
 
-        var plates = new List<(string Name, ScreenRect Rect)>();
+        var plates = new List<(GameObject Plate, ScreenRect Rect)>();
         foreach (var canvas in game.World.Ui.Canvases.Where(c => c.GetComponentInChildren<FloatingLabel>() is not null))
         {
             foreach (var element in canvas.BuildElements())
             {
                 if (element.Graphic is Image && element.Graphic.GameObject.Name.EndsWith(" backdrop", StringComparison.Ordinal))
                 {
-                    plates.Add((element.Graphic.GameObject.Name, element.ScreenRect));
+                    plates.Add((element.Graphic.GameObject, element.ScreenRect));
                 }
             }
         }
         Assert.True(plates.Count >= 4, $"{plates.Count} signs in view");
-        var faults = new List<string>();
-        for (var i = 0; i < plates.Count; i++)
-        {
-            for (var j = i + 1; j < plates.Count; j++)
-            {
-                if (Overlap(plates[i].Rect, plates[j].Rect))
-                {
-                    faults.Add($"'{plates[i].Name}' covers '{plates[j].Name}'");
-                }
-            }
-        }
+        var faults = Covers(plates);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    public static TheoryData<string, int, int> WindowScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var scene in s_scenes)
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+            {
+                data.Add(scene, width, height);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowScreens))]
+    public void EveryWindowsControls_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
+    {
+        using var game = new GameHost(screenWidth: width, screenHeight: height);
+        game.Load(scene);
+        var windows = new List<ToggledWindow>();
+        foreach (var root in game.World.Scenes.ActiveScene.RootObjects)
+        {
+            var found = new List<ToggledWindow>();
+            root.GetComponentsInChildren(found, includeInactive: true);
+            windows.AddRange(found.Where(w => w.GetComponent<RectTransform>() is not null));
+        }
+        Assert.NotEmpty(windows);
+
+        var faults = new List<string>();
+        foreach (var window in windows)
+        {
+            window.TurnOn();
+            game.Host.RunFrames(2);
+            var tabs = new List<Tarnveld.UI.TabButton>();
+            window.GameObject.GetComponentsInChildren(tabs);
+            if (tabs.Count == 0)
+            {
+                CheckControls(window, faults);
+            }
+            foreach (var tab in tabs)
+            {
+                tab.Click();
+                game.Host.RunFrames(1);
+                CheckControls(window, faults);
+            }
+            window.TurnOff();
+            game.Host.RunFrames(1);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static void CheckControls(ToggledWindow window, List<string> faults)
+    {
+        var frame = Frame(window.GameObject).GetComponent<RectTransform>()!.Rect;
+        var controls = new List<(GameObject Control, ScreenRect Rect)>();
+        var rects = new List<RectTransform>();
+        window.GameObject.GetComponentsInChildren(rects);
+        foreach (var rect in rects)
+        {
+            if (IsControl(rect.GameObject) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
+            {
+                controls.Add((rect.GameObject, rect.Rect));
+            }
+        }
+        foreach (var (control, rect) in controls)
+        {
+            if (!Inside(rect, frame))
+            {
+                faults.Add($"'{control.Name}' runs out of '{window.Name}'");
+            }
+        }
+        faults.AddRange(Covers(controls).Select(fault => $"{fault} in '{window.Name}'"));
+    }
+
+    /// <summary>The window's own rectangle, or, for a window that fills the screen, the panel drawn on it.</summary>
+    private static GameObject Frame(GameObject window)
+    {
+        if (!FillsItsParent(window.GetComponent<RectTransform>()!))
+        {
+            return window;
+        }
+        for (var i = 0; i < window.Transform.ChildCount; i++)
+        {
+            var child = window.Transform.GetChild(i).GameObject;
+            if (child.GetComponent<Image>() is not null && child.GetComponent<RectTransform>() is { } rect && !FillsItsParent(rect))
+            {
+                return child;
+            }
+        }
+        return window;
+    }
+
+    // A control that stands in the same place as another, kept for its texts but neither seen nor touchable.
+    private static bool Unseen(GameObject gameObject) =>
+        gameObject.GetComponentInParent<CanvasGroup>() is { BlocksRaycasts: false };
 
     /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, the hub's zone bar as a zone does, and on the tower the fall button.</summary>
     private static void ShowOnDemandPieces(GameHost game)
@@ -162,6 +237,25 @@ public class HudLayoutTests
     // The full-screen camera drag area lies under everything on purpose.
     private static bool FillsItsParent(RectTransform rect) => rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One;
 
+    /// <summary>Every pair of rectangles (in the same units) that overlap, but for an object and one inside it.</summary>
+    private static List<string> Covers(List<(GameObject Item, ScreenRect Rect)> items)
+    {
+        var faults = new List<string>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            for (var j = i + 1; j < items.Count; j++)
+            {
+                var (a, rectA) = items[i];
+                var (b, rectB) = items[j];
+                if (!IsAncestor(a, b) && !IsAncestor(b, a) && Overlap(rectA, rectB))
+                {
+                    faults.Add($"'{a.Name}' covers '{b.Name}'");
+                }
+            }
+        }
+        return faults;
+    }
+
     private static bool IsAncestor(GameObject ancestor, GameObject of)
     {
         for (var t = of.Transform.Parent; t is not null; t = t.Parent)
@@ -173,6 +267,9 @@ public class HudLayoutTests
         }
         return false;
     }
+
+    private static bool Inside(ScreenRect inner, ScreenRect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
 
     // Rectangles that only touch along an edge do not count.
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
