@@ -15,9 +15,9 @@ public sealed class GameHost : IDisposable
     public const double FrameSeconds = 0.02;
 
     /// <param name="dataFolder">A folder the test prepared; null makes a fresh one.</param>
-    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local, string? dataFolder = null)
+    public GameHost(SystemLanguage systemLanguage = SystemLanguage.English, PortalDevice device = PortalDevice.Desktop, PortalMode mode = PortalMode.Local, int screenWidth = 1280, int screenHeight = 720, string? dataFolder = null)
     {
-        Host = new HeadlessHost(FrameSeconds, systemLanguage: systemLanguage, dataFolder: dataFolder);
+        Host = new HeadlessHost(FrameSeconds, screenWidth, screenHeight, dataFolder: dataFolder, systemLanguage: systemLanguage);
         GamePortal.Start(Host.World, mode, device);
         GameScenes.Register(Host.World.Scenes);
     }

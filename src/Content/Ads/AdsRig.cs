@@ -36,7 +36,7 @@ public static class AdsRig
 
         var overlay = UiBuilder.Fill(builder, rig, "Countdown");
         var panel = UiBuilder.Panel(builder, overlay, "Box", UiBuilder.Center, Vector2.Zero, new Vector2(760f, 200f));
-        view.RemainView = UiBuilder.Text(builder, panel, "Remaining", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(720f, 160f), 80f, color: Palette.Gold);
+        view.RemainView = UiBuilder.Text(builder, panel, "Remaining", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(720f, 160f), 64f, color: Palette.Gold);
         view.Canvas = overlay;
         // The scheduler last, so it finds its view when it is created.
         rig.AddComponent<AdsShower>();

@@ -26,7 +26,7 @@ public static class PortalFacadeRig
         UiBuilder.LocalizedText(builder, loading, "Caption", "loading", UiBuilder.Center, new Vector2(0f, 60f), new Vector2(900f, 120f), 80f);
         var slider = UiBuilder.ProgressSlider(builder, loading, "Progress", UiBuilder.Center, new Vector2(0f, -80f), new Vector2(900f, 40f));
 
-        var ask = UiBuilder.Panel(builder, rig, "Reward ask window", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 400f));
+        var ask = UiBuilder.Panel(builder, rig, "Reward ask window", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 400f), Palette.Window);
         UiBuilder.LocalizedText(builder, ask, "Question", "reward_ask", UiBuilder.Top, new Vector2(0f, -60f), new Vector2(820f, 160f), 48f).Label.Wrap = true;
         var yes = UiBuilder.LocalizedButton(builder, ask, "Yes", "yes", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(280f, 90f));
         var no = UiBuilder.LocalizedButton(builder, ask, "No", "no", UiBuilder.Bottom, new Vector2(170f, 40f), new Vector2(280f, 90f));

@@ -43,6 +43,9 @@ public static class Palette
     public static readonly Color PlayerAccent = new(0.95f, 0.45f, 0.2f);
 
     public static readonly Color Panel = new(0.08f, 0.09f, 0.13f, 0.82f);
+
+    /// <summary>A window over the game: nearly opaque, so the world's signs do not show through its text.</summary>
+    public static readonly Color Window = new(0.08f, 0.09f, 0.13f, 0.97f);
     public static readonly Color ButtonFace = new(0.95f, 0.55f, 0.18f);
     public static readonly Color ButtonText = new(0.1f, 0.08f, 0.06f);
     public static readonly Color Text = new(0.97f, 0.97f, 1f);

@@ -291,7 +291,7 @@ public sealed class CourseBuilder
     {
         Slab(size, size, Palette.Gold);
         var centre = _cursor + Forward * (size / 2f);
-        GameFinish = FinishArea.Build(_builder, _root, centre, _heading, _reseter);
+        GameFinish = FinishArea.Build(_builder, _root, _labels, centre, _heading, _reseter);
         Route.Add(new RoutePoint(centre, Finish: true));
         Advance(size);
         return this;

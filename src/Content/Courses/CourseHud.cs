@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
+using Cindervale.Engine.UI;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
 
@@ -13,6 +15,8 @@ public static class CourseHud
     public const string ControlsHintKey = "controls_hint";
 
     public const string TouchControlsHintKey = "controls_hint_touch";
+
+    private static readonly Color s_hintBand = new(0.06f, 0.07f, 0.1f, 0.45f);
 
     public static GameObject Build(SceneBuilder builder)
     {
@@ -28,10 +32,15 @@ public static class CourseHud
         return canvas;
     }
 
-    /// <summary>A hint for one kind of device; the device-type remover takes it away on the others.</summary>
+    /// <summary>
+    /// A hint for one kind of device, on a soft dark band so it reads over pale slabs and lava alike; the
+    /// device-type remover takes it away on the others.
+    /// </summary>
     private static void ControlsHint(SceneBuilder builder, GameObject canvas, string name, string key, YGDestroyer.YandexDevice removeOn)
     {
-        var hint = UiBuilder.LocalizedText(builder, canvas, name, key, UiBuilder.Bottom, new Vector2(0f, 24f), new Vector2(1800f, 50f), 30f);
-        hint.GameObject.AddComponent<YGDestroyer>().DestroyIfDevice = removeOn;
+        var band = UiBuilder.Panel(builder, canvas, name, UiBuilder.Bottom, new Vector2(0f, 20f), new Vector2(1560f, 54f), s_hintBand);
+        band.GetComponent<Image>()!.RaycastTarget = false;
+        UiBuilder.LocalizedText(builder, band, "Text", key, UiBuilder.Center, Vector2.Zero, new Vector2(1540f, 50f), 30f).Label.RaycastTarget = false;
+        band.AddComponent<YGDestroyer>().DestroyIfDevice = removeOn;
     }
 }

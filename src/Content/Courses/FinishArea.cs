@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Rendering;
@@ -10,12 +11,15 @@ using Tarnveld;
 
 namespace Cindervale.Content.Courses;
 
-/// <summary>The gold finish: an arch, the finish zone for the player's layer, and party balls on every jump inside it.</summary>
+/// <summary>The gold finish: an arch with its sign, the finish zone for the player's layer, and party balls on every jump inside it.</summary>
 public static class FinishArea
 {
     public const int MaxBalls = 12;
 
-    public static GameFinish Build(SceneBuilder builder, Transform parent, Vector3 centre, float heading, ReseterCheckpointProgress reseter)
+    public const string SignKey = "finish";
+
+    /// <param name="labels">The canvas that carries the course's floating signs.</param>
+    public static GameFinish Build(SceneBuilder builder, Transform parent, GameObject labels, Vector3 centre, float heading, ReseterCheckpointProgress reseter)
     {
         var root = builder.CreateObject("Finish", parent);
         root.Transform.Position = centre;
@@ -27,6 +31,12 @@ public static class FinishArea
         }
         var beam = Blocks.Decoration(builder, root.Transform, "Arch beam", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(6.5f, 0.5f, 0.5f), Palette.Gold, Palette.GoldGlow);
         beam.Transform.LocalPosition = new Vector3(0f, 5.2f, 0f);
+        var sign = UiBuilder.LocalizedText(builder, labels, "Finish label", SignKey, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(320f, 80f), 56f, color: Palette.Gold);
+        var floating = sign.GameObject.AddComponent<FloatingLabel>();
+        floating.Anchor = beam.Transform;
+        // Hung just under the beam, inside the arch, so it shows as soon as the arch does.
+        floating.Offset = new Vector3(0f, -0.9f, 0f);
+        floating.AddBackdrop(builder, new Vector2(280f, 76f));
 
         var zone = builder.CreateObject("Finish zone", root.Transform);
         zone.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);

@@ -18,6 +18,9 @@ public static class SpeedrunHud
     public const string ZeroTime = "00:00:000";
 
     private static readonly Vector2 ButtonSize = new(300f, 90f);
+
+    // As the Settings button's: "Yenidən başla" must stay on one line.
+    private const float ButtonFontSize = 44f;
     private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
@@ -48,7 +51,7 @@ public static class SpeedrunHud
         changer.SpeedrunSubmitButtons.Add(submit);
         CancelButton(builder, startWindow);
 
-        var toggle = UiBuilder.LocalizedButton(builder, hud, "Speedrun button", "speedrun", UiBuilder.TopRight, new Vector2(-32f, -140f), ButtonSize);
+        var toggle = UiBuilder.LocalizedButton(builder, hud, "Speedrun button", "speedrun", UiBuilder.TopRight, new Vector2(-32f, -140f), ButtonSize, ButtonFontSize);
         var activate = toggle.AddComponent<SpeedrunActivateButton>();
         activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
         activate.SpeedrunSubmitButton = submit;
@@ -64,7 +67,7 @@ public static class SpeedrunHud
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);
 
-        var restartButton = UiBuilder.LocalizedButton(builder, hud, "Restart button", "speedrun_restart", UiBuilder.TopRight, new Vector2(-352f, -140f), ButtonSize);
+        var restartButton = UiBuilder.LocalizedButton(builder, hud, "Restart button", "speedrun_restart", UiBuilder.TopRight, new Vector2(-352f, -140f), ButtonSize, ButtonFontSize);
         restartButton.GetComponent<KitButton>()!.OnClick += restart.Click;
         var shown = rig.AddComponent<ShownWhileArmed>();
         shown.Speedrun = speedrun;
@@ -76,7 +79,7 @@ public static class SpeedrunHud
     private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)
         where TWindow : LeanWindowHolder, new()
     {
-        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize);
+        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize, Palette.Window);
         var window = panel.AddComponent<ToggledWindow>();
         var confirmation = panel.AddComponent<TWindow>();
         UiBuilder.LocalizedText(builder, panel, "Title", titleKey, UiBuilder.Top, new Vector2(0f, -30f), new Vector2(900f, 80f), 60f);

@@ -35,6 +35,16 @@ public static class HubScene
     public static readonly Vector3 ResetZone = new(-13f, 0f, -11f);
     public static readonly Vector3 Spawn = new(0f, 1.1f, -10f);
 
+    /// <summary>Metres from a zone's marker up to its sign.</summary>
+    private const float SignHeight = 2.2f;
+
+    // The popup zone lies straight ahead of the spawn, between the two course zones and further off: its sign
+    // stands higher, so from the spawn it does not sit on the same line as theirs and run into the tower's.
+    private const float PopupSignHeight = 4f;
+
+    private static readonly Vector2 s_signPlate = new(360f, 62f);
+    private const float SignFontSize = 40f;
+
     public static SceneDefinition Create() => new(SceneName, ScenePath, Build);
 
     private static void Build(SceneBuilder builder)
@@ -74,7 +84,7 @@ public static class HubScene
         var door = TowerAlcove(builder, island);
         TowerDoorHint.Build(builder, labels, door);
 
-        var other = Zone(builder, island, labels, "Other games", "other_games", PopupZone, shared, new Color(0.7f, 0.5f, 1f));
+        var other = Zone(builder, island, labels, "Other games", "other_games", PopupZone, shared, new Color(0.7f, 0.5f, 1f), PopupSignHeight);
         var open = other.GameObject.AddComponent<OpenPopupOnDelayedTrigger>();
         open.LevelSelect = other;
         open.OtherGamePopup = popup;
@@ -97,7 +107,7 @@ public static class HubScene
         SceneScaffold.Composition<HubInstaller>(builder, root => root.AddComponent<HubInfoInstaller>().SceneName = RoadCourse.SceneName);
     }
 
-    private static LevelSelectOnDelayedTrigger Zone(SceneBuilder builder, Transform parent, GameObject labels, string title, string key, Vector3 position, LevelSelectSlider slider, Color color)
+    private static LevelSelectOnDelayedTrigger Zone(SceneBuilder builder, Transform parent, GameObject labels, string title, string key, Vector3 position, LevelSelectSlider slider, Color color, float signHeight = SignHeight)
     {
         var zoneObject = builder.CreateObject(title + " zone", parent);
         zoneObject.Transform.Position = position;
@@ -112,11 +122,11 @@ public static class HubScene
         pulse.Feedbacks.Add(new Cindervale.Platform.Effects.ScalePunchFeedback { Target = ring.Transform, Amount = new Vector3(0.3f) });
         pulse.Feedbacks.Add(SceneSound.Effect(zoneObject, SoundBank.Zone));
         zone.Feedback = pulse;
-        var label = UiBuilder.LocalizedText(builder, labels, title + " label", key, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(520f, 70f), 46f, color: color with { A = 1f });
+        var label = UiBuilder.LocalizedText(builder, labels, title + " label", key, UiBuilder.BottomLeft, Vector2.Zero, new Vector2(520f, 70f), SignFontSize, color: color with { A = 1f });
         var floating = label.GameObject.AddComponent<FloatingLabel>();
         floating.Anchor = marker.Transform;
-        floating.Offset = new Vector3(0f, 2.2f, 0f);
-        floating.AddBackdrop(builder, new Vector2(370f, 62f));
+        floating.Offset = new Vector3(0f, signHeight, 0f);
+        floating.AddBackdrop(builder, s_signPlate);
         return zone;
     }
 
@@ -133,9 +143,9 @@ public static class HubScene
 
     private static OtherGamePopup OtherGamesPopup(SceneBuilder builder, GameObject canvas)
     {
-        var panel = UiBuilder.Panel(builder, canvas, "Other games popup", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 520f));
+        var panel = UiBuilder.Panel(builder, canvas, "Other games popup", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 520f), Palette.Window);
         UiBuilder.LocalizedText(builder, panel, "Title", "other_games", UiBuilder.Top, new Vector2(0f, -40f), new Vector2(800f, 90f), 64f, color: Palette.Gold);
-        UiBuilder.LocalizedText(builder, panel, "Body", "other_games_body", UiBuilder.Center, new Vector2(0f, 20f), new Vector2(820f, 160f), 38f).Label.Wrap = true;
+        UiBuilder.LocalizedText(builder, panel, "Body", "other_games_body", UiBuilder.Center, new Vector2(0f, 20f), new Vector2(860f, 160f), 36f).Label.Wrap = true;
         var close = UiBuilder.LocalizedButton(builder, panel, "Close", "ok", UiBuilder.Bottom, new Vector2(220f, 40f), new Vector2(260f, 90f));
         OtherGamesLink.Build(builder, panel, new Vector2(-160f, 40f));
         var window = panel.AddComponent<ToggledWindow>();

@@ -31,13 +31,13 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas(builder, "Menu canvas");
         UiBuilder.Text(builder, canvas, "Title", "CINDERVALE", UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f), 150f, color: Palette.Gold);
-        UiBuilder.LocalizedText(builder, canvas, "Subtitle", "menu_subtitle", UiBuilder.Top, new Vector2(0f, -290f), new Vector2(1400f, 70f), 44f);
+        UiBuilder.LocalizedText(builder, canvas, "Subtitle", "menu_subtitle", UiBuilder.Top, new Vector2(0f, -310f), new Vector2(1400f, 70f), 44f);
 
         var play = UiBuilder.LocalizedButton(builder, canvas, "Play", "play", UiBuilder.Center, new Vector2(-480f, 0f), new Vector2(420f, 120f), 64f);
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -140f), new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -360f), new Vector2(420f, 100f), 52f);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -250f));

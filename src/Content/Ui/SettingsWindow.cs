@@ -44,7 +44,7 @@ public static class SettingsWindow
         var windowGroup = windowObject.AddComponent<CanvasGroup>();
         // Catches every click beside the panel, so the faded HUD underneath cannot be pressed.
         UiBuilder.Fill(builder, windowObject, "Blocker").AddComponent<Image>().Color = s_dim;
-        var panel = UiBuilder.Panel(builder, windowObject, "Panel", UiBuilder.Center, Vector2.Zero, PanelSize);
+        var panel = UiBuilder.Panel(builder, windowObject, "Panel", UiBuilder.Center, Vector2.Zero, PanelSize, Palette.Window);
         UiBuilder.LocalizedText(builder, panel, "Title", "settings", UiBuilder.Top, new Vector2(0f, -24f), new Vector2(1000f, 80f), 60f, color: Palette.Gold);
 
         var keys = new List<string> { "settings_sound", "settings_graphics", "settings_controls", "settings_confirmations" };
@@ -116,10 +116,10 @@ public static class SettingsWindow
         return group;
     }
 
-    // The HUD's top-left slot (beside the Hub button in a course); in the menu, under its buttons.
+    // The HUD's top-left slot (beside the Hub button in a course); in the menu, under Play, with Exit last.
     private static GameObject OpenButton(SceneBuilder builder, GameObject hud, SettingsScene scene) => scene switch
     {
-        SettingsScene.Menu => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.Center, new Vector2(-480f, -360f), new Vector2(420f, 100f)),
+        SettingsScene.Menu => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.Center, new Vector2(-480f, -140f), new Vector2(420f, 100f)),
         SettingsScene.Hub => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(300f, 90f), 44f),
         _ => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(272f, -32f), new Vector2(300f, 90f), 44f),
     };

@@ -5,9 +5,9 @@ namespace Cindervale.Desktop.Tests.Smoke;
 
 public sealed class QuickClickSmokeTests : IDisposable
 {
-    // The menu's Exit button in a 1280x720 window: 480 and 140 reference pixels left of and below the centre.
+    // The menu's Exit button in a 1280x720 window: 480 and 360 reference pixels left of and below the centre.
     private const int ExitX = 640 - 320;
-    private const int ExitY = 360 + 93;
+    private const int ExitY = 360 + 240;
 
     private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
 

@@ -1,0 +1,282 @@
+using Cindervale.Content.Building;
+using Cindervale.Content.Courses;
+using Cindervale.Content.Scenes;
+using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
+using Cindervale.Engine.UI;
+using Cindervale.Platform.InputMapping;
+using Cindervale.Platform.Portal;
+using Cindervale.Platform.Widgets;
+using Tarnveld.Fall;
+using Tarnveld.LevelSelect;
+
+namespace Cindervale.Content.Tests;
+
+/// <summary>
+/// The screen of every scene on every window shape: the pieces of the HUD (each canvas child and every control in
+/// it, with the buttons that show only on demand shown) lie inside the window and none covers another.
+/// </summary>
+public class HudLayoutTests
+{
+    private static readonly (int Width, int Height)[] s_desktopWindows = { (1280, 720), (1920, 1080), (1024, 768), (1280, 1024), (2560, 1080) };
+    private static readonly (int Width, int Height)[] s_phoneWindows = { (2400, 1080), (1280, 720) };
+    private static readonly string[] s_scenes = { MenuScene.SceneName, HubScene.SceneName, RoadCourse.SceneName, TowerCourse.SceneName };
+
+    public static TheoryData<string, PortalDevice, int, int> Screens()
+    {
+        var data = new TheoryData<string, PortalDevice, int, int>();
+        foreach (var scene in s_scenes)
+        {
+            foreach (var (width, height) in s_desktopWindows)
+            {
+                data.Add(scene, PortalDevice.Desktop, width, height);
+            }
+            foreach (var (width, height) in s_phoneWindows)
+            {
+                data.Add(scene, PortalDevice.Mobile, width, height);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void NoHudPieceCoversAnother_OrLeavesTheWindow(string scene, PortalDevice device, int width, int height)
+    {
+        using var game = new GameHost(device: device, screenWidth: width, screenHeight: height);
+        game.Load(scene);
+        ShowOnDemandPieces(game);
+
+        var pieces = Pieces(game);
+        Assert.NotEmpty(pieces);
+        var faults = new List<string>();
+        foreach (var (piece, rect, canvas) in pieces)
+        {
+            var root = canvas.RootRect;
+            if (!Inside(rect, root))
+            {
+                faults.Add($"'{piece.Name}' {rect} runs out of the window {root}");
+            }
+        }
+        faults.AddRange(Covers(pieces.Select(p => (p.Piece, p.Rect.Scaled(p.Canvas.ScaleFactor))).ToList()));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void FromTheHubSpawn_TheZoneSignsPlatesStandApart(int width, int height)
+    {
+        using var game = new GameHost(screenWidth: width, screenHeight: height);
+        game.Load(HubScene.SceneName, frames: 5);
+
+        var plates = new List<(GameObject Plate, ScreenRect Rect)>();
+        foreach (var canvas in game.World.Ui.Canvases.Where(c => c.GetComponentInChildren<FloatingLabel>() is not null))
+        {
+            foreach (var element in canvas.BuildElements())
+            {
+                if (element.Graphic is Image && element.Graphic.GameObject.Name.EndsWith(" backdrop", StringComparison.Ordinal))
+                {
+                    plates.Add((element.Graphic.GameObject, element.ScreenRect));
+                }
+            }
+        }
+        Assert.True(plates.Count >= 4, $"{plates.Count} signs in view");
+        var faults = Covers(plates);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, int, int> WindowScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var scene in s_scenes)
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+            {
+                data.Add(scene, width, height);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowScreens))]
+    public void EveryWindowsControls_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
+    {
+        using var game = new GameHost(screenWidth: width, screenHeight: height);
+        game.Load(scene);
+        var windows = new List<ToggledWindow>();
+        foreach (var root in game.World.Scenes.ActiveScene.RootObjects)
+        {
+            var found = new List<ToggledWindow>();
+            root.GetComponentsInChildren(found, includeInactive: true);
+            windows.AddRange(found.Where(w => w.GetComponent<RectTransform>() is not null));
+        }
+        Assert.NotEmpty(windows);
+
+        var faults = new List<string>();
+        foreach (var window in windows)
+        {
+            window.TurnOn();
+            game.Host.RunFrames(2);
+            var tabs = new List<Tarnveld.UI.TabButton>();
+            window.GameObject.GetComponentsInChildren(tabs);
+            if (tabs.Count == 0)
+            {
+                CheckControls(window, faults);
+            }
+            foreach (var tab in tabs)
+            {
+                tab.Click();
+                game.Host.RunFrames(1);
+                CheckControls(window, faults);
+            }
+            window.TurnOff();
+            game.Host.RunFrames(1);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static void CheckControls(ToggledWindow window, List<string> faults)
+    {
+        var frame = Frame(window.GameObject).GetComponent<RectTransform>()!.Rect;
+        var controls = new List<(GameObject Control, ScreenRect Rect)>();
+        var rects = new List<RectTransform>();
+        window.GameObject.GetComponentsInChildren(rects);
+        foreach (var rect in rects)
+        {
+            if (IsControl(rect.GameObject) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
+            {
+                controls.Add((rect.GameObject, rect.Rect));
+            }
+        }
+        foreach (var (control, rect) in controls)
+        {
+            if (!Inside(rect, frame))
+            {
+                faults.Add($"'{control.Name}' runs out of '{window.Name}'");
+            }
+        }
+        faults.AddRange(Covers(controls).Select(fault => $"{fault} in '{window.Name}'"));
+    }
+
+    /// <summary>The window's own rectangle, or, for a window that fills the screen, the panel drawn on it.</summary>
+    private static GameObject Frame(GameObject window)
+    {
+        if (!FillsItsParent(window.GetComponent<RectTransform>()!))
+        {
+            return window;
+        }
+        for (var i = 0; i < window.Transform.ChildCount; i++)
+        {
+            var child = window.Transform.GetChild(i).GameObject;
+            if (child.GetComponent<Image>() is not null && child.GetComponent<RectTransform>() is { } rect && !FillsItsParent(rect))
+            {
+                return child;
+            }
+        }
+        return window;
+    }
+
+    // A control that stands in the same place as another, kept for its texts but neither seen nor touchable.
+    private static bool Unseen(GameObject gameObject) =>
+        gameObject.GetComponentInParent<CanvasGroup>() is { BlocksRaycasts: false };
+
+    /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, the hub's zone bar as a zone does, and on the tower the fall button.</summary>
+    private static void ShowOnDemandPieces(GameHost game)
+    {
+        if (game.World.FindObject("Speedrun button") is { } speedrun)
+        {
+            game.Click(speedrun);
+            game.Click(game.World.FindFirst<Tarnveld.SpeedrunSubmitButton>()!.GameObject);
+            Assert.True(game.World.FindObject("Restart button")!.ActiveInHierarchy);
+            game.World.FindFirst<Tarnveld.SpeedrunView>()!.Timers.ForEach(timer => timer.SetActive(true));
+        }
+        game.World.FindFirst<FallWindow>()?.FallButton!.LeanWindow!.TurnOn();
+        game.World.FindFirst<LevelSelectOnDelayedTrigger>()?.LevelSelectSlider!.GameObject.SetActive(true);
+        game.Host.RunFrames(2);
+    }
+
+    /// <summary>The shown pieces of the scene's screen canvases, in canvas units: the settings and ad overlays and the floating labels are not part of it.</summary>
+    private static List<(GameObject Piece, ScreenRect Rect, Canvas Canvas)> Pieces(GameHost game)
+    {
+        var pieces = new List<(GameObject, ScreenRect, Canvas)>();
+        foreach (var canvas in game.World.Ui.Canvases)
+        {
+            if (canvas.SortOrder > 0 || canvas.GetComponentInChildren<FloatingLabel>() is not null)
+            {
+                continue;
+            }
+            Collect(canvas.Transform, canvas, isCanvasChild: true, pieces);
+        }
+        return pieces;
+    }
+
+    private static void Collect(Transform parent, Canvas canvas, bool isCanvasChild, List<(GameObject, ScreenRect, Canvas)> pieces)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i).GameObject;
+            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect || FillsItsParent(rect) || IsUnseenTouchZone(child))
+            {
+                continue;
+            }
+            if ((isCanvasChild || IsControl(child)) && rect.Rect.Width > 0f && rect.Rect.Height > 0f)
+            {
+                pieces.Add((child, rect.Rect, canvas));
+            }
+            Collect(child.Transform, canvas, isCanvasChild: false, pieces);
+        }
+    }
+
+    private static bool IsControl(GameObject gameObject) =>
+        gameObject.GetComponent<KitButton>() is not null || gameObject.GetComponent<TouchButton>() is not null
+        || gameObject.GetComponent<TouchAxisControl>() is not null || gameObject.GetComponent<Selectable>() is not null;
+
+    // The floating stick's zone (the lower left of the screen) draws nothing and lies under the HUD on purpose,
+    // so a HUD button over it takes the tap first.
+    private static bool IsUnseenTouchZone(GameObject gameObject) =>
+        gameObject.GetComponent<TouchAxisControl>() is not null && gameObject.GetComponent<Image>() is { Color.A: 0f };
+
+    // The full-screen camera drag area lies under everything on purpose.
+    private static bool FillsItsParent(RectTransform rect) => rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One;
+
+    /// <summary>Every pair of rectangles (in the same units) that overlap, but for an object and one inside it.</summary>
+    private static List<string> Covers(List<(GameObject Item, ScreenRect Rect)> items)
+    {
+        var faults = new List<string>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            for (var j = i + 1; j < items.Count; j++)
+            {
+                var (a, rectA) = items[i];
+                var (b, rectB) = items[j];
+                if (!IsAncestor(a, b) && !IsAncestor(b, a) && Overlap(rectA, rectB))
+                {
+                    faults.Add($"'{a.Name}' covers '{b.Name}'");
+                }
+            }
+        }
+        return faults;
+    }
+
+    private static bool IsAncestor(GameObject ancestor, GameObject of)
+    {
+        for (var t = of.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Inside(ScreenRect inner, ScreenRect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
+
+    // Rectangles that only touch along an edge do not count.
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
+}
