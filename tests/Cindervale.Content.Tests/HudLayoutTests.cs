@@ -102,7 +102,7 @@ public class HudLayoutTests
 
     [Theory]
     [MemberData(nameof(WindowScreens))]
-    public void EveryWindowsControls_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
+    public void EveryWindowsControlsAndTexts_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
     {
         using var game = new GameHost(screenWidth: width, screenHeight: height);
         game.Load(scene);
@@ -124,13 +124,13 @@ public class HudLayoutTests
             window.GameObject.GetComponentsInChildren(tabs);
             if (tabs.Count == 0)
             {
-                CheckControls(window, faults);
+                CheckWindow(window, faults);
             }
             foreach (var tab in tabs)
             {
                 tab.Click();
                 game.Host.RunFrames(1);
-                CheckControls(window, faults);
+                CheckWindow(window, faults);
             }
             window.TurnOff();
             game.Host.RunFrames(1);
@@ -138,7 +138,7 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    private static void CheckControls(ToggledWindow window, List<string> faults)
+    private static void CheckWindow(ToggledWindow window, List<string> faults)
     {
         var frame = Frame(window.GameObject).GetComponent<RectTransform>()!.Rect;
         var controls = new List<(GameObject Control, ScreenRect Rect)>();
@@ -146,7 +146,7 @@ public class HudLayoutTests
         window.GameObject.GetComponentsInChildren(rects);
         foreach (var rect in rects)
         {
-            if (IsControl(rect.GameObject) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
+            if ((IsControl(rect.GameObject) || IsFreeText(rect.GameObject)) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
             {
                 controls.Add((rect.GameObject, rect.Rect));
             }
@@ -233,6 +233,10 @@ public class HudLayoutTests
     private static bool IsControl(GameObject gameObject) =>
         gameObject.GetComponent<KitButton>() is not null || gameObject.GetComponent<TouchButton>() is not null
         || gameObject.GetComponent<TouchAxisControl>() is not null || gameObject.GetComponent<Selectable>() is not null;
+
+    /// <summary>A shown text that is not a button's caption.</summary>
+    private static bool IsFreeText(GameObject gameObject) =>
+        gameObject.GetComponent<Label>() is { Characters.IsEmpty: false } && gameObject.GetComponentInParent<KitButton>() is null;
 
     // The full-screen camera drag area lies under everything on purpose.
     private static bool FillsItsParent(RectTransform rect) => rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One;
