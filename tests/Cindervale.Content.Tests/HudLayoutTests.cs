@@ -14,7 +14,8 @@ namespace Cindervale.Content.Tests;
 
 /// <summary>
 /// The screen of every scene on every window shape: the pieces of the HUD (each canvas child and every control in
-/// it, with the buttons that show only on demand shown) lie inside the window and none covers another.
+/// it, with the pieces that show only on demand shown) lie inside the window and none covers another; so do the
+/// controls and texts of every window inside its frame, and the hub's signs as seen from the spawn.
 /// </summary>
 public class HudLayoutTests
 {
@@ -218,11 +219,11 @@ public class HudLayoutTests
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i).GameObject;
-            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect || FillsItsParent(rect))
+            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect)
             {
                 continue;
             }
-            if ((isCanvasChild || IsControl(child)) && rect.Rect.Width > 0f && rect.Rect.Height > 0f)
+            if ((isCanvasChild || IsControl(child)) && !FillsItsParent(rect) && rect.Rect.Width > 0f && rect.Rect.Height > 0f)
             {
                 pieces.Add((child, rect.Rect, canvas));
             }
