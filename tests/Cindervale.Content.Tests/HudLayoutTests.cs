@@ -14,7 +14,8 @@ namespace Cindervale.Content.Tests;
 
 /// <summary>
 /// The screen of every scene on every window shape: the pieces of the HUD (each canvas child and every control in
-/// it, with the buttons that show only on demand shown) lie inside the window and none covers another.
+/// it, with the pieces that show only on demand shown) lie inside the window and none covers another; so do the
+/// controls and texts of every window inside its frame, and the hub's signs as seen from the spawn.
 /// </summary>
 public class HudLayoutTests
 {
@@ -102,7 +103,7 @@ public class HudLayoutTests
 
     [Theory]
     [MemberData(nameof(WindowScreens))]
-    public void EveryWindowsControls_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
+    public void EveryWindowsControlsAndTexts_OnEveryTab_StandApart_InsideTheWindowsFrame(string scene, int width, int height)
     {
         using var game = new GameHost(screenWidth: width, screenHeight: height);
         game.Load(scene);
@@ -124,13 +125,13 @@ public class HudLayoutTests
             window.GameObject.GetComponentsInChildren(tabs);
             if (tabs.Count == 0)
             {
-                CheckControls(window, faults);
+                CheckWindow(window, faults);
             }
             foreach (var tab in tabs)
             {
                 tab.Click();
                 game.Host.RunFrames(1);
-                CheckControls(window, faults);
+                CheckWindow(window, faults);
             }
             window.TurnOff();
             game.Host.RunFrames(1);
@@ -138,7 +139,7 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    private static void CheckControls(ToggledWindow window, List<string> faults)
+    private static void CheckWindow(ToggledWindow window, List<string> faults)
     {
         var frame = Frame(window.GameObject).GetComponent<RectTransform>()!.Rect;
         var controls = new List<(GameObject Control, ScreenRect Rect)>();
@@ -146,7 +147,7 @@ public class HudLayoutTests
         window.GameObject.GetComponentsInChildren(rects);
         foreach (var rect in rects)
         {
-            if (IsControl(rect.GameObject) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
+            if ((IsControl(rect.GameObject) || IsFreeText(rect.GameObject)) && !FillsItsParent(rect) && !Unseen(rect.GameObject))
             {
                 controls.Add((rect.GameObject, rect.Rect));
             }
@@ -218,11 +219,11 @@ public class HudLayoutTests
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i).GameObject;
-            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect || FillsItsParent(rect) || IsUnseenTouchZone(child))
+            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect)
             {
                 continue;
             }
-            if ((isCanvasChild || IsControl(child)) && rect.Rect.Width > 0f && rect.Rect.Height > 0f)
+            if ((isCanvasChild || IsControl(child)) && !FillsItsParent(rect) && !IsUnseenTouchZone(child) && rect.Rect.Width > 0f && rect.Rect.Height > 0f)
             {
                 pieces.Add((child, rect.Rect, canvas));
             }
@@ -233,6 +234,10 @@ public class HudLayoutTests
     private static bool IsControl(GameObject gameObject) =>
         gameObject.GetComponent<KitButton>() is not null || gameObject.GetComponent<TouchButton>() is not null
         || gameObject.GetComponent<TouchAxisControl>() is not null || gameObject.GetComponent<Selectable>() is not null;
+
+    /// <summary>A shown text that is not a button's caption.</summary>
+    private static bool IsFreeText(GameObject gameObject) =>
+        gameObject.GetComponent<Label>() is { Characters.IsEmpty: false } && gameObject.GetComponentInParent<KitButton>() is null;
 
     // The floating stick's zone (the lower left of the screen) draws nothing and lies under the HUD on purpose,
     // so a HUD button over it takes the tap first.

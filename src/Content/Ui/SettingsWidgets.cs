@@ -14,7 +14,8 @@ public static class SettingsWidgets
     public const float RowLabelWidth = 500f;
     public const float LabelFontSize = 38f;
 
-    private static readonly Color s_track = new(0.1f, 0.1f, 0.14f, 0.9f);
+    // Lighter than the window behind it, so the empty part of the track still shows.
+    private static readonly Color s_track = new(0.26f, 0.28f, 0.35f);
     private static readonly Color s_knob = new(0.97f, 0.97f, 1f);
     private static readonly Color s_box = new(0.9f, 0.91f, 0.95f);
 
