@@ -84,7 +84,9 @@ public sealed class DeathSoak
         {
             start.ArgumentList.Add(_options.GamePath);
         }
-        foreach (var arg in new[] { "--scene", "Level_01_brix", "--data-dir", dataDir })
+        // Without a portal: the portal's fullscreen ad after a respawn holds the game until its close button is
+        // clicked, while the phone path's interstitial leaves the game running under it.
+        foreach (var arg in new[] { "--scene", "Level_01_brix", "--portal", "none", "--data-dir", dataDir })
         {
             start.ArgumentList.Add(arg);
         }
