@@ -17,6 +17,9 @@ public static class MenuScene
 {
     public const string SceneName = "Menu";
 
+    /// <summary>The Exit button's centre, in reference pixels from the screen's centre.</summary>
+    public static readonly Vector2 ExitPosition = new(-480f, -360f);
+
     public static SceneDefinition Create() => new(SceneName, "Sourse/Cindervale/Scenes/" + SceneName, Build);
 
     private static void Build(SceneBuilder builder)
@@ -37,7 +40,7 @@ public static class MenuScene
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, new Vector2(-480f, -360f), new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, ExitPosition, new Vector2(420f, 100f), 52f);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
         LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -250f));

@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using Cindervale.Content.Scenes;
 
 namespace Cindervale.Desktop.Tests.Smoke;
 
 public sealed class QuickClickSmokeTests : IDisposable
 {
-    // The menu's Exit button in a 1280x720 window: 480 and 360 reference pixels left of and below the centre.
-    private const int ExitX = 640 - 320;
-    private const int ExitY = 360 + 240;
+    // The menu's Exit button in a 1280x720 window, whose canvas is the 1920x1080 reference scaled by 2/3;
+    // screen y grows downwards, the canvas's upwards.
+    private static readonly int ExitX = (int)(640 + MenuScene.ExitPosition.X * 2f / 3f);
+    private static readonly int ExitY = (int)(360 - MenuScene.ExitPosition.Y * 2f / 3f);
 
     private readonly string home = Directory.CreateTempSubdirectory("cindervale-desktop-").FullName;
 
