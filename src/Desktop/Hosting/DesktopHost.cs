@@ -55,37 +55,36 @@ internal static class DesktopHost
         using var audio = device.IsReady ? new RaylibAudioBackend() : null;
         using var rawInput = new RaylibRawInput();
         var input = new RaylibInputBackend(rawInput, options.TouchEmulation);
-        var world = new World(new WorldOptions
+        // The world and its first scene are built while the window opens; only the window and drawing need this thread.
+        var firstScene = SceneLoadAhead.Start(() =>
         {
-            Log = log,
-            InputBackend = input,
-            AudioBackend = audio,
-            DataFolder = dataFolder,
-            SystemLanguage = options.SystemLanguage,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-        });
-        input.Follow(world.Input);
-        GamePortal.Start(world, options.Portal, options.Device);
-        AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
-        try
-        {
+            var world = new World(new WorldOptions
+            {
+                Log = log,
+                InputBackend = input,
+                AudioBackend = audio,
+                DataFolder = dataFolder,
+                SystemLanguage = options.SystemLanguage,
+                ScreenWidth = options.Width,
+                ScreenHeight = options.Height,
+            });
+            input.Follow(world.Input);
+            GamePortal.Start(world, options.Portal, options.Device);
+            AdOverlayViews.Use(world, CanvasAdOverlayView.Create);
+
             // The benchmark measures the scaled-up sandbox unless told otherwise.
             var scene = options.Scene ?? (options.Bench ? SandboxScene.Name : null);
             SceneCatalog.Start(world.Scenes, scene, options.Bench ? SandboxLayout.Stress : SandboxLayout.Everyday);
-        }
-        catch (UsageException error)
-        {
-            Console.Error.WriteLine(Program.MessagePrefix + error.Message);
-            return Program.UsageExitCode;
-        }
-
+            return new GameLoop(world, new StopwatchClock());
+        });
         using var signals = new QuitSignals();
         OpenWindow(options);
         try
         {
             using var font = HostFont.Load(log, fontBake);
-            using var view = new GameView(new GameLoop(world, new StopwatchClock()), font, audio, options.ShowFps);
+            var loop = firstScene.Wait();
+            var world = loop.World;
+            using var view = new GameView(loop, font, audio, options.ShowFps);
             if (options.Bench)
             {
                 DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
@@ -101,6 +100,11 @@ internal static class DesktopHost
         catch (ScreenshotException error)
         {
             log.Error(error.Message);
+            return Program.UsageExitCode;
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine(Program.MessagePrefix + error.Message);
             return Program.UsageExitCode;
         }
         finally
@@ -163,6 +167,8 @@ internal static class DesktopHost
             if (frames == 1)
             {
                 firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                // Once the player sees something: the first frame's time is left out of the figures anyway.
+                view.WarmUpDrawing();
                 CodeWarmUp.StartCompiling();
             }
             else if (frames > 2)

@@ -16,7 +16,6 @@ internal sealed class GameView : IDisposable
     private readonly UiRenderer ui;
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
-    private readonly PostProcessingNotice postProcessing;
     private readonly GarbageBudget garbage;
 
     public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
@@ -26,7 +25,7 @@ internal sealed class GameView : IDisposable
         this.audio = audio;
         ui = new UiRenderer(font);
         overlay = showFps ? new FpsOverlay() : null;
-        postProcessing = new PostProcessingNotice(loop.World);
+        _ = new PostProcessingNotice(loop.World);
         garbage = new GarbageBudget(loop.World.Scenes);
     }
 
@@ -60,6 +59,12 @@ internal sealed class GameView : IDisposable
         Raylib.EndDrawing();
         garbage.AfterFrame();
     }
+
+    /// <summary>
+    /// Draws one of everything out of sight, so software GL compiles what a first particle burst or pane of glass
+    /// needs now rather than in the middle of play; call once, after the first frame is shown.
+    /// </summary>
+    public void WarmUpDrawing() => scene.WarmUp();
 
     public void Dispose()
     {

@@ -19,7 +19,8 @@ internal sealed class GarbageBudget
 
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
-    private bool _sceneLoaded;
+    // The first frame follows the first scene's load, which may have been built before this existed.
+    private bool _sceneLoaded = true;
 
     /// <summary>
     /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the

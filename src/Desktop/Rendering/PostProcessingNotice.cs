@@ -7,6 +7,7 @@ namespace Cindervale.Desktop.Rendering;
 /// <summary>
 /// Says once, the first time a loaded scene uses post-processing, what the host makes of it: every
 /// antialiasing mode maps to its one smoothing pass, and the profile's colour grading is drawn without one.
+/// The scene in place when it is made counts as loaded (the desktop builds its first scene before drawing starts).
 /// </summary>
 internal sealed class PostProcessingNotice
 {
@@ -19,6 +20,7 @@ internal sealed class PostProcessingNotice
     {
         _world = world;
         world.Scenes.SceneLoaded += Check;
+        Check(world.Scenes.ActiveScene);
     }
 
     private void Check(Scene scene)

@@ -23,18 +23,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly VignetteOverlay vignette = new();
     private Scene? volumeScene;
     private PostProcessVolume? volume;
-    private bool warmedUp;
 
     public void Draw(World world, int width, int height)
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
-        if (!warmedUp)
-        {
-            WarmUp();
-            warmedUp = true;
-        }
-
         var smooth = WantsAntialiasing(camera);
         var grading = ColorGrading.Of(VolumeOf(world));
         if (smooth)
@@ -123,9 +116,12 @@ internal sealed class SceneRenderer : IDisposable
         CameraPass.End();
     }
 
-    // Software GL compiles each shader for each blend and depth state the first time it draws with it; a first
-    // particle burst or pane of glass would stall its frame for that. Invisible draws of every kind do it up front.
-    private void WarmUp()
+    /// <summary>
+    /// Draws every kind of mesh, opaque and see-through, and the vignette, all out of sight: software GL compiles
+    /// each shader for each blend and depth state the first time it draws with it, which would otherwise stall the
+    /// frame of a first particle burst or pane of glass. Leaves nothing on screen.
+    /// </summary>
+    public void WarmUp()
     {
         var viewProjection = CameraPass.Begin(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 10f, 1f);
         queue.Begin(Vector3.Zero);
@@ -142,6 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         shaders.End();
         CameraPass.End();
         vignette.Draw(0f);
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void QueueParticles(IReadOnlyList<ParticleSystem> systems, in Matrix4x4 facing)

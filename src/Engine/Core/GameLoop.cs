@@ -55,6 +55,28 @@ public sealed class GameLoop
         }
     }
 
+    /// <summary>
+    /// Builds the scene asked for with <see cref="Scenes.SceneManager.Load(string)"/> now instead of at the start of
+    /// the next frame: its objects are made and run their creation steps; first-frame steps still wait for
+    /// <see cref="RunFrame"/>. A host may call it on a thread of its own (the desktop builds its first scene while the
+    /// window opens), as long as nothing else touches the world until it returns.
+    /// </summary>
+    public void LoadPendingScene()
+    {
+        var world = _world;
+        world.MakeCurrent();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
+        try
+        {
+            world.Scenes.ApplyPendingLoad();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
     private void RunFixedSteps(World world, GameTime time, ComponentLifecycle lifecycle)
     {
         var step = time.FixedDeltaTime;

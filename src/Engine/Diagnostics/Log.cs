@@ -5,11 +5,14 @@ namespace Cindervale.Engine.Diagnostics;
 /// <summary>
 /// The engine log: information, warning, error and exception lines go to every sink.
 /// Writing with no sink attached costs nothing beyond the call. A sink that cannot write (a full disk,
-/// a closed terminal) is dropped, reported once on standard error, and the game goes on.
+/// a closed terminal) is dropped, reported once on standard error, and the game goes on. Lines may come from
+/// several threads (the desktop builds its first scene while raylib reports the window opening); sinks see them
+/// one at a time.
 /// </summary>
 public sealed class Log
 {
     private readonly TextWriter? _failureReport;
+    private readonly Lock _writing = new();
     private ILogSink[] _sinks = Array.Empty<ILogSink>();
 
     /// <param name="failureReport">Where a dropped sink is reported; null means standard error.</param>
@@ -23,23 +26,18 @@ public sealed class Log
     public void AddSink(ILogSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
-        var sinks = new ILogSink[_sinks.Length + 1];
-        _sinks.CopyTo(sinks, 0);
-        sinks[^1] = sink;
-        _sinks = sinks;
+        lock (_writing)
+        {
+            AddSinkLocked(sink);
+        }
     }
 
     public void RemoveSink(ILogSink sink)
     {
-        var index = Array.IndexOf(_sinks, sink);
-        if (index < 0)
+        lock (_writing)
         {
-            return;
+            RemoveSinkLocked(sink);
         }
-        var sinks = new ILogSink[_sinks.Length - 1];
-        Array.Copy(_sinks, 0, sinks, 0, index);
-        Array.Copy(_sinks, index + 1, sinks, index, sinks.Length - index);
-        _sinks = sinks;
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -52,28 +50,51 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        var sinks = _sinks;
-        if (sinks.Length == 0)
+        if (_sinks.Length == 0)
         {
             return;
         }
         var entry = new LogEntry(level, message);
-        foreach (var sink in sinks)
+        lock (_writing)
         {
-            try
+            foreach (var sink in _sinks)
             {
-                sink.Write(entry);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                Drop(sink, error);
+                try
+                {
+                    sink.Write(entry);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    Drop(sink, error);
+                }
             }
         }
     }
 
+    private void AddSinkLocked(ILogSink sink)
+    {
+        var sinks = new ILogSink[_sinks.Length + 1];
+        _sinks.CopyTo(sinks, 0);
+        sinks[^1] = sink;
+        _sinks = sinks;
+    }
+
+    private void RemoveSinkLocked(ILogSink sink)
+    {
+        var index = Array.IndexOf(_sinks, sink);
+        if (index < 0)
+        {
+            return;
+        }
+        var sinks = new ILogSink[_sinks.Length - 1];
+        Array.Copy(_sinks, 0, sinks, 0, index);
+        Array.Copy(_sinks, index + 1, sinks, index, sinks.Length - index);
+        _sinks = sinks;
+    }
+
     private void Drop(ILogSink sink, Exception error)
     {
-        RemoveSink(sink);
+        RemoveSinkLocked(sink);
         try
         {
             var report = _failureReport ?? Console.Error;

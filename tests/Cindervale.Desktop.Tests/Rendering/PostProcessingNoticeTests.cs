@@ -24,4 +24,18 @@ public sealed class PostProcessingNoticeTests
 
         Assert.Single(host.LogCapture.Messages(LogLevel.Info), m => m == PostProcessingNotice.Message);
     }
+
+    [Fact]
+    public void TheMapping_IsLogged_ForASceneLoadedBeforeTheNoticeExists()
+    {
+        using var host = new HeadlessHost();
+        host.World.Scenes.Register(new SceneDefinition("Graded", "Graded", b => b.CreateObject("volume").AddComponent<PostProcessVolume>()));
+        host.World.Scenes.Load("Graded");
+        host.Loop.LoadPendingScene();
+
+        _ = new PostProcessingNotice(host.World);
+        host.RunFrames(1);
+
+        Assert.Single(host.LogCapture.Messages(LogLevel.Info), m => m == PostProcessingNotice.Message);
+    }
 }

@@ -32,6 +32,26 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void SceneLoadedAheadOnAnotherThread_WakesThere_AndStartsWithTheFirstFrame()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.02);
+        var trace = new List<string>();
+        World? currentDuringAwake = null;
+        host.World.Scenes.Register(new SceneDefinition("Probe", "Scenes/Probe", b =>
+            b.CreateObject("p").AddComponent<TraceComponent>().Configure("p", trace).OnAwake = _ => currentDuringAwake = World.Current));
+        host.World.Scenes.Load("Probe");
+
+        var loader = new Thread(host.Loop.LoadPendingScene);
+        loader.Start();
+        loader.Join();
+
+        Assert.Same(host.World, currentDuringAwake);
+        Assert.Equal(new[] { "p:Awake", "p:OnEnable" }, trace);
+        host.RunFrames(1);
+        Assert.Equal(new[] { "p:Awake", "p:OnEnable", "p:Start", "p:FixedUpdate", "p:Update", "p:LateUpdate" }, trace);
+    }
+
+    [Fact]
     public void ObjectMadeAtRunTime_WakesAtOnce_AndStartsNextFrame()
     {
         using var host = new HeadlessHost();
