@@ -25,10 +25,7 @@ public sealed class GameLoop
     public void RunFrame()
     {
         var world = _world;
-        world.MakeCurrent();
-        var previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
-        try
+        using (new WorldScope(world))
         {
             var time = world.Time;
             var lifecycle = world.Lifecycle;
@@ -49,10 +46,6 @@ public sealed class GameLoop
             lifecycle.RunPendingDestroys();
             world.App.DataFolder.Files.ReportFailures(world.Log);
         }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previousContext);
-        }
     }
 
     /// <summary>
@@ -63,17 +56,9 @@ public sealed class GameLoop
     /// </summary>
     public void LoadPendingScene()
     {
-        var world = _world;
-        world.MakeCurrent();
-        var previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
-        try
+        using (new WorldScope(_world))
         {
-            world.Scenes.ApplyPendingLoad();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previousContext);
+            _world.Scenes.ApplyPendingLoad();
         }
     }
 
@@ -101,5 +86,20 @@ public sealed class GameLoop
         }
 
         world.Physics.DrawPoses.Blend = (float)Math.Clamp(_accumulator / step, 0.0, 1.0);
+    }
+
+    // The world's code finds its world through this thread, and its awaits resume on the world's own queue.
+    private readonly struct WorldScope : IDisposable
+    {
+        private readonly SynchronizationContext? _previous;
+
+        public WorldScope(World world)
+        {
+            world.MakeCurrent();
+            _previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(_previous);
     }
 }
