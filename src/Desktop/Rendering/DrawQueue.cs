@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Collects a frame's primitives, then draws the opaque ones (one instanced call per shape) and
-/// after them the transparent ones from back to front with depth writes off, so glass never hides
+/// Collects a frame's primitives, then draws the opaque ones (one instanced call per shape), their smoothed
+/// outlines when asked, and after them the transparent ones from back to front with depth writes off, so glass never hides
 /// what stands behind it. Its arrays only grow, so a steady scene draws without allocating.
 /// </summary>
 internal sealed class DrawQueue
@@ -52,8 +52,11 @@ internal sealed class DrawQueue
         }
     }
 
-    /// <summary>Draws everything queued, each shape through its own program of <paramref name="shaders"/>.</summary>
-    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders)
+    /// <summary>
+    /// Draws everything queued, each shape through its own program of <paramref name="shaders"/>; with
+    /// <paramref name="outlines"/> the opaque shapes' outlines are smoothed before the transparent ones are drawn.
+    /// </summary>
+    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines, in Matrix4x4 viewProjection, Vector2 viewport)
     {
         for (var shape = 0; shape < ShapeCount; shape++)
         {
@@ -62,6 +65,21 @@ internal sealed class DrawQueue
                 shaders.Use((PrimitiveMesh)shape);
                 meshes.Draw((PrimitiveMesh)shape, opaque[shape].AsSpan(0, opaqueCounts[shape]));
             }
+        }
+
+        if (outlines != null)
+        {
+            // After every opaque shape, so each outline mixes with what truly lies behind it.
+            outlines.Begin(viewProjection);
+            for (var shape = 0; shape < ShapeCount; shape++)
+            {
+                if (opaqueCounts[shape] > 0 && meshes.EdgesOf((PrimitiveMesh)shape) is { } edges)
+                {
+                    outlines.Add(edges, opaque[shape].AsSpan(0, opaqueCounts[shape]), cameraPosition);
+                }
+            }
+
+            outlines.Draw(shaders, viewport);
         }
 
         if (transparentCount == 0)

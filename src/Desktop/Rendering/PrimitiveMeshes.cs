@@ -8,7 +8,7 @@ namespace Cindervale.Desktop.Rendering;
 /// <summary>
 /// Every primitive mesh, uploaded once, each with an instance buffer bound into its vertex array,
 /// so all primitives of one shape draw in a single call. Per-primitive draw calls cost software GL
-/// more than the pixels do.
+/// more than the pixels do. Each solid shape also keeps its edges, for smoothing its outline.
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     private readonly Mesh[] meshes = new Mesh[ShapeCount];
     private readonly uint[] instanceBuffers = new uint[ShapeCount];
     private readonly int[] capacities = new int[ShapeCount];
+    private readonly ShapeEdges?[] edges = new ShapeEdges?[ShapeCount];
 
     public PrimitiveMeshes()
     {
@@ -33,8 +34,16 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         {
             Debug.Assert(meshes[shape].Indices != null, "instanced drawing expects indexed meshes");
             Grow(shape, InitialCapacity);
+            if (ShadingOf.Shape((PrimitiveMesh)shape) != Shading.Particle)
+            {
+                ref readonly var mesh = ref meshes[shape];
+                edges[shape] = ShapeEdges.Of(new ReadOnlySpan<Vector3>(mesh.Vertices, mesh.VertexCount), new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3));
+            }
         }
     }
+
+    /// <summary>The outline edges of <paramref name="shape"/>; none for particles, which are soft already.</summary>
+    public ShapeEdges? EdgesOf(PrimitiveMesh shape) => edges[(int)shape];
 
     /// <summary>Draws <paramref name="instances"/> of <paramref name="shape"/>; the shape's shader must be bound.</summary>
     public void Draw(PrimitiveMesh shape, ReadOnlySpan<InstanceData> instances)

@@ -41,6 +41,9 @@ internal sealed unsafe class PrimitiveShader : IDisposable
 
     public uint Id => shader.Id;
 
+    /// <summary>Where the program's uniform <paramref name="name"/> sits, for the uniforms only one program has.</summary>
+    public int UniformLocation(string name) => Raylib.GetShaderLocation(shader, name);
+
     /// <summary>Sets the frame's uniforms, leaving this program bound; <see cref="FrameLight.ToLight"/> is in raylib space.</summary>
     public void Begin(in Matrix4x4 viewProjection, in FrameLight light, Vector2 grade)
     {

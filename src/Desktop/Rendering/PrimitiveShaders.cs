@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Cindervale.Desktop.Rendering;
 
-/// <summary>The three <see cref="Shading"/> programs: given the frame's uniforms once, then bound per shape as the queue draws.</summary>
-internal sealed class PrimitiveShaders : IDisposable
+/// <summary>The three <see cref="Shading"/> programs and the outline strips': given the frame's uniforms once, then bound as the queue draws.</summary>
+internal sealed unsafe class PrimitiveShaders : IDisposable
 {
     private readonly PrimitiveShader[] shaders =
     [
@@ -14,7 +14,14 @@ internal sealed class PrimitiveShaders : IDisposable
         new(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment, lit: false),
     ];
 
+    private readonly PrimitiveShader outline = new(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, lit: true);
+    private readonly int viewportLocation;
     private uint bound;
+
+    public PrimitiveShaders()
+    {
+        viewportLocation = outline.UniformLocation("viewport");
+    }
 
     public void Begin(in Matrix4x4 viewProjection, in FrameLight light, Vector2 grade)
     {
@@ -23,7 +30,8 @@ internal sealed class PrimitiveShaders : IDisposable
             shader.Begin(viewProjection, light, grade);
         }
 
-        bound = shaders[^1].Id;
+        outline.Begin(viewProjection, light, grade);
+        bound = outline.Id;
     }
 
     /// <summary>Binds the program that draws <paramref name="shape"/>.</summary>
@@ -37,6 +45,18 @@ internal sealed class PrimitiveShaders : IDisposable
         }
     }
 
+    /// <summary>Binds the outline strips' program for a view of <paramref name="viewport"/> pixels.</summary>
+    public void UseOutline(Vector2 viewport)
+    {
+        if (bound != outline.Id)
+        {
+            Rlgl.EnableShader(outline.Id);
+            bound = outline.Id;
+        }
+
+        Rlgl.SetUniform(viewportLocation, &viewport, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
     public void End() => Rlgl.DisableShader();
 
     public void Dispose()
@@ -45,5 +65,7 @@ internal sealed class PrimitiveShaders : IDisposable
         {
             shader.Dispose();
         }
+
+        outline.Dispose();
     }
 }

@@ -12,14 +12,14 @@ namespace Cindervale.Desktop.Rendering;
 /// Draws a world's 3D view through its main camera straight into the window: the sky colour, every mesh
 /// renderer with its material under the sun and ambient light, and particles as camera-facing quads that
 /// fade with age, all graded by the post-processing profile in their own shaders; then the profile's
-/// vignette. Edges are smoothed through an off-screen pass only when the quality asks for it.
+/// vignette. Outlines are smoothed only when the quality asks for it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes meshes = new();
     private readonly PrimitiveShaders shaders = new();
     private readonly DrawQueue queue = new();
-    private readonly AntialiasPass antialias = new();
+    private readonly OutlineStrips outlines = new();
     private readonly VignetteOverlay vignette = new();
     private Scene? volumeScene;
     private PostProcessVolume? volume;
@@ -28,26 +28,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         var settings = world.RenderSettings;
         var camera = settings.MainCamera ?? (settings.Cameras.Count > 0 ? settings.Cameras[0] : null);
-        var smooth = WantsAntialiasing(camera);
         var grading = ColorGrading.Of(VolumeOf(world));
-        if (smooth)
-        {
-            antialias.Begin(width, height);
-        }
-
         var sky = settings.SkyColor;
         var gradedSky = grading.Apply(new Vector3(sky.R, sky.G, sky.B));
         Raylib.ClearBackground(ColorConversion.ToRaylib(new Engine.Rendering.Color(gradedSky.X, gradedSky.Y, gradedSky.Z)));
         if (camera != null)
         {
-            DrawView(settings, world.Physics.DrawPoses, camera, (float)width / height, grading);
+            DrawView(settings, world.Physics.DrawPoses, camera, new Vector2(width, height), grading);
         }
 
-        if (smooth)
-        {
-            antialias.End(grading.Vignette);
-        }
-        else if (grading.Vignette > 0f)
+        if (grading.Vignette > 0f)
         {
             vignette.Draw(grading.Vignette);
         }
@@ -56,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         vignette.Dispose();
-        antialias.Dispose();
+        outlines.Dispose();
         shaders.Dispose();
         meshes.Dispose();
     }
@@ -73,17 +63,17 @@ internal sealed class SceneRenderer : IDisposable
         return volume;
     }
 
-    // The camera's post-processing layer, which the quality level sets, says whether edges are smoothed; the one
-    // smoothing pass the host has serves every mode. The level's multisample count is not honoured: multisampling
+    // The camera's post-processing layer, which the quality level sets, says whether edges are smoothed; the host's
+    // one way of smoothing serves every mode. The level's multisample count is not honoured: multisampling
     // costs software GL several times the frame.
     private static bool WantsAntialiasing(Camera? camera) =>
         camera?.GetComponent<PostProcessLayer>() is { AntialiasingMode: not Antialiasing.None };
 
     // Bodies and what rides on them are drawn at their interpolated poses, the camera too when it follows one.
-    private void DrawView(RenderSettings settings, DrawPoses poses, Camera camera, float aspect, ColorGrading grading)
+    private void DrawView(RenderSettings settings, DrawPoses poses, Camera camera, Vector2 viewport, ColorGrading grading)
     {
         Matrix4x4.Decompose(poses.LocalToWorld(camera.Transform), out _, out var turn, out var eye);
-        var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, aspect);
+        var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, viewport.X / viewport.Y);
         queue.Begin(WorldSpace.ToRaylib(eye));
         var renderers = settings.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -111,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
         // raylib batches its own shapes; flush them before drawing with our shaders.
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, light, new Vector2(grade.X, grade.Y));
-        queue.Draw(meshes, shaders);
+        queue.Draw(meshes, shaders, WantsAntialiasing(camera) ? outlines : null, viewProjection, viewport);
         shaders.End();
         CameraPass.End();
     }
@@ -134,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
-        queue.Draw(meshes, shaders);
+        queue.Draw(meshes, shaders, outlines, viewProjection, Vector2.One);
         shaders.End();
         CameraPass.End();
         vignette.Draw(0f);

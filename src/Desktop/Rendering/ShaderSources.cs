@@ -7,6 +7,15 @@ namespace Cindervale.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    // The frame's light, which every lit program shares.
+    private const string LightUniforms =
+        """
+        uniform vec3 toLight;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+
+        """;
+
     /// <summary>The instance attributes of <see cref="InstanceData"/>, from <see cref="PrimitiveShader.FirstInstanceLocation"/> on.</summary>
     private const string Inputs =
         """
@@ -19,11 +28,8 @@ internal static class ShaderSources
         layout(location = 13) in vec4 instanceColor;
         layout(location = 14) in vec4 instanceEmissionLit;
         uniform mat4 viewProjection;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
 
-        """;
+        """ + LightUniforms;
 
     // x: exposure factor, y: saturation.
     private const string Grading =
@@ -91,12 +97,9 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragEmissionLit;
-        uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         out vec4 finalColor;
 
-        """ + Grading + Lighting +
+        """ + LightUniforms + Grading + Lighting +
         """
         void main()
         {
@@ -128,6 +131,61 @@ internal static class ShaderSources
             float disc = smoothstep(0.5, 0.35, length(fragTexCoord - vec2(0.5)));
             if (disc <= 0.0) discard;
             finalColor = vec4(fragColor.rgb, fragColor.a * disc);
+        }
+        """;
+
+    /// <summary>
+    /// Outline strips: each corner is an end of an edge pushed one pixel to one side across the view, lit like the
+    /// face that is seen. An edge that reaches behind the eye is cut where it crosses the eye's plane.
+    /// </summary>
+    public const string OutlineVertex =
+        """
+        #version 330
+        layout(location = 0) in vec3 edgeFrom;
+        layout(location = 1) in vec3 edgeTo;
+        layout(location = 2) in vec3 faceNormal;
+        layout(location = 3) in vec4 edgeColor;
+        layout(location = 4) in vec4 edgeEmissionLit;
+        layout(location = 5) in vec2 corner;
+        uniform mat4 viewProjection;
+        uniform vec2 viewport;
+        flat out vec4 fragColor;
+        out float across;
+
+        """ + LightUniforms + Grading + Lighting +
+        """
+        const float nearest = 0.001;
+        void main()
+        {
+            vec4 from = viewProjection * vec4(edgeFrom, 1.0);
+            vec4 to = viewProjection * vec4(edgeTo, 1.0);
+            if (from.w < nearest && to.w < nearest)
+            {
+                gl_Position = vec4(2.0, 2.0, 2.0, 1.0);
+                return;
+            }
+            if (from.w < nearest) from = mix(from, to, (nearest - from.w) / (to.w - from.w));
+            if (to.w < nearest) to = mix(to, from, (nearest - to.w) / (from.w - to.w));
+            vec2 halfView = viewport * 0.5;
+            vec2 along = to.xy / to.w * halfView - from.xy / from.w * halfView;
+            along = dot(along, along) > 1e-8 ? normalize(along) : vec2(1.0, 0.0);
+            vec4 end = corner.x < 0.5 ? from : to;
+            vec2 onScreen = end.xy / end.w * halfView + vec2(-along.y, along.x) * corner.y;
+            gl_Position = vec4(onScreen / halfView * end.w, end.z, end.w);
+            across = corner.y;
+            fragColor = vec4(graded(shaded(faceNormal, edgeColor, edgeEmissionLit)), edgeColor.a);
+        }
+        """;
+
+    public const string OutlineFragment =
+        """
+        #version 330
+        flat in vec4 fragColor;
+        in float across;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - abs(across)));
         }
         """;
 }
