@@ -6,8 +6,8 @@ namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
 /// Collects a frame's primitives, then draws the opaque ones (one instanced call per shape), their smoothed
-/// outlines when asked, and after them the transparent ones from back to front with depth writes off, so glass never hides
-/// what stands behind it. Its arrays only grow, so a steady scene draws without allocating.
+/// outlines when asked, and after them the transparent ones from back to front with depth writes off, so
+/// glass never hides what stands behind it. Its arrays only grow, so a steady scene draws without allocating.
 /// </summary>
 internal sealed class DrawQueue
 {

@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
-/// Edge smoothing at a price software GL can pay. Every outline edge of the opaque shapes (where a face that is
-/// seen meets one that is not) is drawn as a strip two pixels wide along the edge, in the seen face's colour,
-/// fading from the edge's line outwards, so each outline pixel mixes with what lies behind it as if it were
-/// partly covered. A full-screen smoothing pass, or multisampling, costs software GL more than the whole view.
-/// The edges are picked on the CPU each frame; the arrays only grow, so a steady scene allocates nothing.
+/// Edge smoothing at a price software GL can pay. Every edge of the opaque shapes in view that shows (an outline,
+/// where a seen face meets one that is not, or a sharp edge between two seen faces) is drawn as a strip two pixels
+/// wide along it, in a seen face's colour, fading from the edge's line outwards, so each edge pixel mixes with what
+/// lies beside it as if it were partly covered. A full-screen smoothing pass, or multisampling, costs software GL
+/// more than the whole view. The edges are picked on the CPU each frame; the arrays only grow, so a steady scene
+/// allocates nothing.
 /// </summary>
 internal sealed unsafe class OutlineStrips : IDisposable
 {
@@ -24,14 +25,13 @@ internal sealed unsafe class OutlineStrips : IDisposable
     private int capacity;
     private StripVertex[] vertices = new StripVertex[VerticesPerEdge * 256];
     private int count;
+    private FrustumTest view;
 
     public OutlineStrips()
     {
         vertexArray = Rlgl.LoadVertexArray();
         Grow(vertices.Length);
     }
-
-    private FrustumTest view;
 
     /// <summary>Starts a frame's outlines, seen through <paramref name="viewProjection"/> (raylib space, row-vector form).</summary>
     public void Begin(in Matrix4x4 viewProjection)
