@@ -124,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
-        queue.Draw(meshes, shaders, outlines, viewProjection, Vector2.One);
+        queue.Draw(meshes, shaders, outlines: null, viewProjection, Vector2.One);
         shaders.End();
         CameraPass.End();
         vignette.Draw(0f);

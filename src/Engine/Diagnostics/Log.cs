@@ -28,7 +28,10 @@ public sealed class Log
         ArgumentNullException.ThrowIfNull(sink);
         lock (_writing)
         {
-            AddSinkLocked(sink);
+            var sinks = new ILogSink[_sinks.Length + 1];
+            _sinks.CopyTo(sinks, 0);
+            sinks[^1] = sink;
+            _sinks = sinks;
         }
     }
 
@@ -36,7 +39,15 @@ public sealed class Log
     {
         lock (_writing)
         {
-            RemoveSinkLocked(sink);
+            var index = Array.IndexOf(_sinks, sink);
+            if (index < 0)
+            {
+                return;
+            }
+            var sinks = new ILogSink[_sinks.Length - 1];
+            Array.Copy(_sinks, 0, sinks, 0, index);
+            Array.Copy(_sinks, index + 1, sinks, index, sinks.Length - index);
+            _sinks = sinks;
         }
     }
 
@@ -71,30 +82,10 @@ public sealed class Log
         }
     }
 
-    private void AddSinkLocked(ILogSink sink)
-    {
-        var sinks = new ILogSink[_sinks.Length + 1];
-        _sinks.CopyTo(sinks, 0);
-        sinks[^1] = sink;
-        _sinks = sinks;
-    }
-
-    private void RemoveSinkLocked(ILogSink sink)
-    {
-        var index = Array.IndexOf(_sinks, sink);
-        if (index < 0)
-        {
-            return;
-        }
-        var sinks = new ILogSink[_sinks.Length - 1];
-        Array.Copy(_sinks, 0, sinks, 0, index);
-        Array.Copy(_sinks, index + 1, sinks, index, sinks.Length - index);
-        _sinks = sinks;
-    }
-
     private void Drop(ILogSink sink, Exception error)
     {
-        RemoveSinkLocked(sink);
+        // The lock is held already; it lets the same thread in again.
+        RemoveSink(sink);
         try
         {
             var report = _failureReport ?? Console.Error;
