@@ -47,22 +47,20 @@ public static class AtomicFile
         NativeFiles.SyncFolder(folder);
     }
 
-    /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>; returns how many.</summary>
-    public static int RemoveLeftovers(string folder)
+    /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>.</summary>
+    public static void RemoveLeftovers(string folder)
     {
         if (!Directory.Exists(folder))
         {
-            return 0;
+            return;
         }
-        var removed = 0;
         foreach (var temp in Directory.EnumerateFileSystemEntries(folder, "*" + TempSuffix))
         {
-            if (IsFileOrLink(temp) && TryDelete(temp))
+            if (IsFileOrLink(temp))
             {
-                removed++;
+                TryDelete(temp);
             }
         }
-        return removed;
     }
 
     private static FileStream CreateTemp(string temp)
@@ -90,17 +88,15 @@ public static class AtomicFile
         return info.LinkTarget is not null || (info.Exists && !info.Attributes.HasFlag(FileAttributes.Directory));
     }
 
-    private static bool TryDelete(string path)
+    private static void TryDelete(string path)
     {
         try
         {
             File.Delete(path);
-            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The write's own error is the one worth reporting.
-            return false;
         }
     }
 }
