@@ -88,7 +88,8 @@ public static class AtomicFile
         return info.LinkTarget is not null || (info.Exists && !info.Attributes.HasFlag(FileAttributes.Directory));
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Deletes a file if it can, silently if not: the caller's own error, if any, is the one worth reporting.</summary>
+    internal static void TryDelete(string path)
     {
         try
         {
@@ -96,7 +97,6 @@ public static class AtomicFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The write's own error is the one worth reporting.
         }
     }
 }
