@@ -82,7 +82,8 @@ public static class AtomicFile
         }
     }
 
-    private static bool IsFileOrLink(string path)
+    /// <summary>True for a file or a link of any kind (a link to a folder too), false for a folder or nothing.</summary>
+    internal static bool IsFileOrLink(string path)
     {
         var info = new FileInfo(path);
         return info.LinkTarget is not null || (info.Exists && !info.Attributes.HasFlag(FileAttributes.Directory));
