@@ -26,9 +26,9 @@ public sealed class DrawPoses
         var real = transform.LocalToWorld;
         for (var t = transform; t is not null; t = t.Parent)
         {
-            if (t.Body is not null)
+            if (t.Body is { } body)
             {
-                return BodyDelta(t, out var delta) ? real * delta : real;
+                return body.TryGetDrawDelta(this, out var delta) ? real * delta : real;
             }
 
             if (t.DrawLeader is { } leader)

@@ -47,22 +47,20 @@ public static class AtomicFile
         NativeFiles.SyncFolder(folder);
     }
 
-    /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>; returns how many.</summary>
-    public static int RemoveLeftovers(string folder)
+    /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>.</summary>
+    public static void RemoveLeftovers(string folder)
     {
         if (!Directory.Exists(folder))
         {
-            return 0;
+            return;
         }
-        var removed = 0;
         foreach (var temp in Directory.EnumerateFileSystemEntries(folder, "*" + TempSuffix))
         {
-            if (IsFileOrLink(temp) && TryDelete(temp))
+            if (IsFileOrLink(temp))
             {
-                removed++;
+                TryDelete(temp);
             }
         }
-        return removed;
     }
 
     private static FileStream CreateTemp(string temp)
@@ -84,23 +82,22 @@ public static class AtomicFile
         }
     }
 
-    private static bool IsFileOrLink(string path)
+    /// <summary>True for a file or a link of any kind (a link to a folder too), false for a folder or nothing.</summary>
+    internal static bool IsFileOrLink(string path)
     {
         var info = new FileInfo(path);
         return info.LinkTarget is not null || (info.Exists && !info.Attributes.HasFlag(FileAttributes.Directory));
     }
 
-    private static bool TryDelete(string path)
+    /// <summary>Deletes a file if it can, silently if not: the caller's own error, if any, is the one worth reporting.</summary>
+    internal static void TryDelete(string path)
     {
         try
         {
             File.Delete(path);
-            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The write's own error is the one worth reporting.
-            return false;
         }
     }
 }

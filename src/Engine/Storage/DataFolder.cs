@@ -94,7 +94,7 @@ public sealed class DataFolder
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(probe);
+            AtomicFile.TryDelete(probe);
             throw new DataFolderException(Path, IoErrorText.Describe(error) + ".", error);
         }
         AtomicFile.RemoveLeftovers(Path);
@@ -102,17 +102,6 @@ public sealed class DataFolder
 
     // A block's worth, so the file system has to find room for it.
     private static readonly byte[] ProbeBytes = new byte[4096];
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 
     public override string ToString() => Path;
 }

@@ -313,14 +313,13 @@ public sealed class StoredFiles : IDisposable
 
     private static void RemoveOlder(string aside)
     {
-        var info = new FileInfo(aside);
-        if (info.LinkTarget is null && Directory.Exists(aside))
-        {
-            Directory.Delete(aside, recursive: true);
-        }
-        else if (info.Exists || info.LinkTarget is not null)
+        if (AtomicFile.IsFileOrLink(aside))
         {
             File.Delete(aside);
+        }
+        else if (Directory.Exists(aside))
+        {
+            Directory.Delete(aside, recursive: true);
         }
     }
 
