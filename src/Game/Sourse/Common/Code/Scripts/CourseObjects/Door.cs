@@ -86,7 +86,7 @@ public sealed class Door : Component
     {
         OnTriggerEnterEvent?.Invoke();
         yield return new WaitForSeconds(delay);
-        Needed(_feedbackAfterDelay, "_feedbackAfterDelay").PlayFeedbacks();
+        SceneValue.Require(_feedbackAfterDelay, this, nameof(FeedbackAfterDelay)).PlayFeedbacks();
         _isFeedbackPlayed = true;
         OnTriggerAfterDelay?.Invoke();
     }
@@ -104,7 +104,7 @@ public sealed class Door : Component
     {
         _triggerAndCollision!.OnTriggerEnterEvent += _onDoorEnter;
         _triggerAndCollision.OnTriggerExitEvent += _onDoorExit;
-        Needed(_reseterCheckpointProgress, "_reseterCheckpointProgress").OnResetProgress += _resetGame;
+        SceneValue.Require(_reseterCheckpointProgress, this, nameof(ReseterCheckpointProgress)).OnResetProgress += _resetGame;
     }
 
     protected override void OnDisable()
@@ -119,8 +119,4 @@ public sealed class Door : Component
             _reseterCheckpointProgress.OnResetProgress -= _resetGame;
         }
     }
-
-    private T Needed<T>(T? reference, string field)
-        where T : class =>
-        reference ?? throw new InvalidOperationException($"Door on '{GameObject.Name}' has no {field}; set it in the scene.");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindervale.Platform.RichText;
 
 namespace Tarnveld;
@@ -6,7 +7,6 @@ namespace Tarnveld;
 public sealed class DeathDisplay : Display
 {
     private readonly Action _updateDisplay;
-    private readonly char[] _digits = new char[11];
     private DeathCounter? _deathCounter;
     private RichTextLabel? _text;
     private int _shownCount = -1;
@@ -42,9 +42,7 @@ public sealed class DeathDisplay : Display
             return;
         }
         _shownCount = count;
-        // A new string only when the count changes, never per frame.
-        count.TryFormat(_digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
-        _text.Text = new string(_digits, 0, written);
+        _text.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnEnable()

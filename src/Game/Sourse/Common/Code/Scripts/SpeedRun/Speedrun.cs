@@ -121,16 +121,18 @@ public class Speedrun : Component
 
     private void Submit(float elapsed)
     {
-        if (!float.IsFinite(elapsed) || ToMilliseconds(elapsed) == int.MinValue)
+        // ToMilliseconds also gives int.MinValue for an infinite or NaN time.
+        var milliseconds = ToMilliseconds(elapsed);
+        if (milliseconds == int.MinValue)
         {
             Log.Warning($"Speedrun : FinishRun : the run's time ({elapsed} s) is not a time; nothing was submitted.");
             return;
         }
         if (!EngineObject.IsAlive(_leaderboardData))
         {
-            Log.Warning($"Speedrun on '{Name}' has no leaderboard; the time {ToMilliseconds(elapsed)} ms was not submitted. Set LeaderboardData in the scene.");
+            Log.Warning($"Speedrun on '{Name}' has no leaderboard; the time {milliseconds} ms was not submitted. Set LeaderboardData in the scene.");
             return;
         }
-        _leaderboardData.SubmitTime(ToMilliseconds(elapsed));
+        _leaderboardData.SubmitTime(milliseconds);
     }
 }
