@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sources.Core.Save.Data;
 
 namespace Tarnveld.Sound;
@@ -16,14 +17,14 @@ public sealed class SaverSounds
     public GameSoundsData LoadData() => TryLoadStored(out var stored) ? stored : new GameSoundsData();
 
     /// <summary>The stored record, if a file holds one with entries; writes nothing.</summary>
-    public bool TryLoadStored(out GameSoundsData stored)
+    public bool TryLoadStored([NotNullWhen(true)] out GameSoundsData? stored)
     {
         if (_saverData.TryLoad(out var loaded) && loaded?.SoundObjects is not null)
         {
             stored = loaded;
             return true;
         }
-        stored = new GameSoundsData();
+        stored = null;
         return false;
     }
 
