@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cindervale.Content.Bot;
 using Cindervale.Content;
 using Cindervale.Engine.Application;
@@ -35,17 +34,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Moves the mouse onto the middle of the object <paramref name="buttonName"/>, presses and releases it, a frame each.</summary>
-    public void Click(string buttonName)
-    {
-        var button = World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {ActiveScene}");
-        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-        Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
-        Host.RunFrames(1);
-        Host.Input.PressMouse(0);
-        Host.RunFrames(1);
-        Host.Input.ReleaseMouse(0);
-        Host.RunFrames(1);
-    }
+    public void Click(string buttonName) =>
+        Click(World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {ActiveScene}"));
 
     /// <summary>Lines of error or exception level, for assertions that a run was clean.</summary>
     public List<string> Problems() => Host.LogCapture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
