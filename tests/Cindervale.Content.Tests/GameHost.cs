@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cindervale.Content.Bot;
 using Cindervale.Content;
 using Cindervale.Engine.Application;
@@ -61,9 +62,12 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>A mouse click in the middle of a UI element, pressed and released on two frames as the desktop host reports one.</summary>
-    public void Click(GameObject element)
+    public void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+
+    /// <summary>Moves the mouse to <paramref name="at"/> (screen pixels), presses and releases it, a frame each.</summary>
+    public void Click(Vector2 at)
     {
-        Host.Input.MoveMouse(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Host.Input.MoveMouse(at);
         Host.RunFrames(1);
         Host.Input.PressMouse(0);
         Host.RunFrames(1);
