@@ -35,17 +35,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Moves the mouse onto the middle of the object <paramref name="buttonName"/>, presses and releases it, a frame each.</summary>
-    public void Click(string buttonName)
-    {
-        var button = World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {ActiveScene}");
-        var rect = button.GetComponent<RectTransform>()!.ScreenRect;
-        Host.Input.MoveMouse(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
-        Host.RunFrames(1);
-        Host.Input.PressMouse(0);
-        Host.RunFrames(1);
-        Host.Input.ReleaseMouse(0);
-        Host.RunFrames(1);
-    }
+    public void Click(string buttonName) =>
+        Click(World.FindObject(buttonName) ?? throw new InvalidOperationException($"no button '{buttonName}' in {ActiveScene}"));
 
     /// <summary>Lines of error or exception level, for assertions that a run was clean.</summary>
     public List<string> Problems() => Host.LogCapture.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
@@ -71,9 +62,12 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>A mouse click in the middle of a UI element, pressed and released on two frames as the desktop host reports one.</summary>
-    public void Click(GameObject element)
+    public void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+
+    /// <summary>Moves the mouse to <paramref name="at"/> (screen pixels), presses and releases it, a frame each.</summary>
+    public void Click(Vector2 at)
     {
-        Host.Input.MoveMouse(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Host.Input.MoveMouse(at);
         Host.RunFrames(1);
         Host.Input.PressMouse(0);
         Host.RunFrames(1);

@@ -27,15 +27,7 @@ public class SettingsWindowTests
         game.Host.RunFrames(1);
     }
 
-    private static void Click(GameHost game, Vector2 at)
-    {
-        game.Host.Input.MoveMouse(at);
-        game.Host.RunFrames(1);
-        game.Host.Input.PressMouse(0);
-        game.Host.RunFrames(1);
-        game.Host.Input.ReleaseMouse(0);
-        game.Host.RunFrames(1);
-    }
+    private static void Click(GameHost game, Vector2 at) => game.Click(at);
 
     /// <summary>Turns the camera by a right-button drag and says whether it turned.</summary>
     private static bool CameraTurns(GameHost game)

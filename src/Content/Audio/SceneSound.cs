@@ -18,12 +18,19 @@ public static class SceneSound
         {
             return;
         }
-        var source = sound.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Ambience;
-        source.Volume = AmbienceVolume;
-        source.Track = (int)SoundManagerTracks.Music;
-        sound.AddComponent<LoopOnStart>();
+        Loop(sound, SoundBank.Ambience, AmbienceVolume, SoundManagerTracks.Music);
         sound.AddComponent<Tarnveld.MusicAudioSource>();
+    }
+
+    /// <summary>A source on <paramref name="owner"/> that loops <paramref name="clip"/> on <paramref name="track"/> from the scene's start.</summary>
+    public static AudioSource Loop(GameObject owner, AudioClip clip, float volume, SoundManagerTracks track)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Track = (int)track;
+        owner.AddComponent<LoopOnStart>();
+        return source;
     }
 
     /// <summary>A feedback that plays <paramref name="clip"/> through a source of its own on <paramref name="owner"/>.</summary>

@@ -50,7 +50,7 @@ public static class SoundBank
     /// <summary>Synthesises every clip now (safe on any thread), so the first scene that plays them does not wait for it.</summary>
     public static void Prepare()
     {
-        foreach (var clip in (ReadOnlySpan<Lazy<AudioClip>>)[s_ambience, s_checkpoint, s_finish, s_death, s_respawn, s_pop, s_zone])
+        foreach (var clip in (ReadOnlySpan<Lazy<AudioClip>>)[s_ambience, s_checkpoint, s_finish, s_death, s_respawn, s_pop, s_zone, s_footstep, s_jump, s_land, s_wind])
         {
             _ = clip.Value;
         }

@@ -43,17 +43,12 @@ public static class QualityBackdrop
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        var renderers = new List<MeshRenderer>();
-        foreach (var root in builder.Scene.RootObjects)
+        foreach (var renderer in SceneSearch.All<MeshRenderer>(builder.Scene))
         {
-            root.GetComponentsInChildren(renderers, includeInactive: true);
-            foreach (var renderer in renderers)
-            {
-                var position = renderer.Transform.Position;
-                var point = new Vector2(position.X, position.Z);
-                min = Vector2.Min(min, point);
-                max = Vector2.Max(max, point);
-            }
+            var position = renderer.Transform.Position;
+            var point = new Vector2(position.X, position.Z);
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
         }
         return min.X <= max.X ? (min, max) : (new Vector2(-20f), new Vector2(20f));
     }

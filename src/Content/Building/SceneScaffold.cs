@@ -58,7 +58,7 @@ public static class SceneScaffold
     public static UiWindowsFacade Windows(SceneBuilder builder, params Window[] sceneWindows)
     {
         var registry = builder.CreateObject("Windows");
-        var language = LanguageButtonOf(builder.Scene)
+        var language = SceneSearch.First<LanguageWindow>(builder)
             ?? builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
         var localization = builder.CreateObject("Localization window", registry.Transform).AddComponent<LocalizationWindow>();
         var facade = registry.AddComponent<UiWindowsFacade>();
@@ -66,19 +66,6 @@ public static class SceneScaffold
         windows.AddRange(sceneWindows);
         facade.Windows = windows.ToArray();
         return facade;
-    }
-
-    private static LanguageWindow? LanguageButtonOf(Scene scene)
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            var window = root.GetComponentInChildren<LanguageWindow>(includeInactive: true);
-            if (window is not null)
-            {
-                return window;
-            }
-        }
-        return null;
     }
 
     /// <summary>

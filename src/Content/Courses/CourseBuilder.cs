@@ -326,8 +326,8 @@ public sealed class CourseBuilder
         Grow(centre + Abs(half) + new Vector3(0f, depth / 2f, 0f));
     }
 
-    // A size given as (across, height, along) turned into world axes for the current heading.
-    private Vector3 Rotated(Vector3 size) => MathF.Abs(Forward.X) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
+    /// <summary>A size given as (across, height, along) turned into world axes for the current heading.</summary>
+    public Vector3 Rotated(Vector3 size) => MathF.Abs(Forward.X) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

@@ -113,7 +113,7 @@ public static class MovingPieces
         zone.Transform.LocalEulerAngles = new Vector3(0f, c.Heading, 0f);
         Blocks.Trigger(zone, new Vector3(width, 2f, 2.4f));
         // Where to stand, so the wait reads as the way through.
-        Blocks.Decoration(c.Scene, c.Root, "Gate pad", PrimitiveMesh.Cube, start + (c.Forward * 1.3f) + new Vector3(0f, 0.02f, 0f), Across(c, new Vector3(width - 0.4f, 0.03f, 2.2f)), Palette.Zone);
+        Blocks.Decoration(c.Scene, c.Root, "Gate pad", PrimitiveMesh.Cube, start + (c.Forward * 1.3f) + new Vector3(0f, 0.02f, 0f), c.Rotated(new Vector3(width - 0.4f, 0.03f, 2.2f)), Palette.Zone);
 
         var line = start + (c.Forward * 2.8f);
         var bars = Blocks.Solid(c.Scene, c.Root, "Gate bars", line + new Vector3(0f, 1.4f, 0f), new Vector3(width, 2.8f, 0.2f), Palette.Door, c.Heading);
@@ -122,7 +122,7 @@ public static class MovingPieces
         {
             Blocks.Solid(c.Scene, c.Root, "Gate pillar", line + (c.Right * (side * ((width / 2f) + 0.3f))) + new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 0.6f), Palette.GroundDark, c.Heading);
         }
-        var lintel = Blocks.Decoration(c.Scene, c.Root, "Gate lintel", PrimitiveMesh.Cube, line + new Vector3(0f, 3.35f, 0f), Across(c, new Vector3(width + 1.2f, 0.4f, 0.7f)), Palette.Trim);
+        var lintel = Blocks.Decoration(c.Scene, c.Root, "Gate lintel", PrimitiveMesh.Cube, line + new Vector3(0f, 3.35f, 0f), c.Rotated(new Vector3(width + 1.2f, 0.4f, 0.7f)), Palette.Trim);
 
         var feedback = zone.AddComponent<FeedbackPlayer>();
         feedback.Feedbacks.Add(new ObjectActiveFeedback { Target = bars, Active = false });
@@ -149,7 +149,7 @@ public static class MovingPieces
         zone.AddComponent<DisableMusicOnTrigger>().TriggerLayerMask = Blocks.PlayerMask;
         foreach (var along in new[] { 0.4f, length - 0.4f })
         {
-            Blocks.Decoration(c.Scene, c.Root, "Quiet arch", PrimitiveMesh.Cube, start + (c.Forward * along) + new Vector3(0f, 3.2f, 0f), Across(c, new Vector3(width + 0.6f, 0.25f, 0.3f)), Hush, HushGlow);
+            Blocks.Decoration(c.Scene, c.Root, "Quiet arch", PrimitiveMesh.Cube, start + (c.Forward * along) + new Vector3(0f, 3.2f, 0f), c.Rotated(new Vector3(width + 0.6f, 0.25f, 0.3f)), Hush, HushGlow);
         }
         return c.Walk(length, width);
     }
@@ -237,7 +237,4 @@ public static class MovingPieces
         stop.Transform.Position = top - new Vector3(0f, DeckThickness / 2f, 0f);
         return stop.Transform;
     }
-
-    // A drawn-only size given as (across, height, along) turned into world axes for the cursor's heading.
-    private static Vector3 Across(CourseBuilder c, Vector3 size) => MathF.Abs(c.Forward.X) > 0.5f ? new Vector3(size.Z, size.Y, size.X) : size;
 }

@@ -40,12 +40,7 @@ public static class CharacterFeedback
 
         var fall = body.AddComponent<CharacterFall>();
         var wind = builder.CreateObject("Fall wind", body.Transform);
-        var source = wind.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Wind;
-        source.Volume = 0f;
-        source.Track = (int)SoundManagerTracks.Sfx;
-        wind.AddComponent<LoopOnStart>();
-        fall.Sound = source;
+        fall.Sound = SceneSound.Loop(wind, SoundBank.Wind, 0f, SoundManagerTracks.Sfx);
         fall.FallParticles = Streaks(builder, body);
     }
 

@@ -28,10 +28,11 @@ public static class PortalLanguageControl
 
         var button = UiBuilder.Element(builder, corner, Tarnveld.Localize.ControlObjectName, UiBuilder.Center, new Vector2(105f, 0f), new Vector2(90f, 60f));
         var flag = button.AddComponent<Image>();
-        button.AddComponent<KitButton>().TargetGraphic = flag;
+        var kitButton = button.AddComponent<KitButton>();
+        kitButton.TargetGraphic = flag;
         var control = button.AddComponent<LanguageChange>();
         control.Languages.AddRange(Codes);
-        button.GetComponent<KitButton>()!.OnClick += control.ChangeLanguage;
+        kitButton.OnClick += control.ChangeLanguage;
         var flags = button.AddComponent<LocalisationFlags>();
         foreach (var code in Codes)
         {

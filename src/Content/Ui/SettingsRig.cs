@@ -67,19 +67,9 @@ public static class SettingsRig
         root.AddComponent<AdjustToQualityBlendMode>().Backgrounds.Add(QualityBackdrop.Build(builder));
     }
 
-    private static Camera MainCamera(SceneBuilder builder)
-    {
-        var cameras = new List<Camera>();
-        foreach (var sceneRoot in builder.Scene.RootObjects)
-        {
-            sceneRoot.GetComponentsInChildren(cameras, includeInactive: true);
-            if (cameras.Find(c => c.IsMain) is { } main)
-            {
-                return main;
-            }
-        }
-        throw new InvalidOperationException("The settings window needs the scene's main camera: build the camera (or the player) before the settings.");
-    }
+    private static Camera MainCamera(SceneBuilder builder) =>
+        SceneSearch.All<Camera>(builder.Scene).Find(c => c.IsMain)
+        ?? throw new InvalidOperationException("The settings window needs the scene's main camera: build the camera (or the player) before the settings.");
 
     private static CanvasGroup GroupOf(GameObject gameObject) => gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 }
