@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Cindervale.Content.Courses;
-using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Platform.Portal;
 using Tarnveld.Sourse;
@@ -20,10 +19,7 @@ public class AdCountdownBenchmark
     [GlobalSetup]
     public void Start()
     {
-        _host = new HeadlessHost(0.02);
-        GamePortal.Start(_host.World, PortalMode.None);
-        GameScenes.Register(_host.World.Scenes);
-        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host = GameWorlds.Load(RoadCourse.SceneName, PortalMode.None);
         _host.RunFrames(2);
         _view = AdsShower.Instance!.GetComponent<AdsShowerView>()!;
         _view.StartDelay = 0f;

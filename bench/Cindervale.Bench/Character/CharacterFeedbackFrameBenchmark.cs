@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Cindervale.Content.Courses;
-using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
 using Cindervale.Platform.Movement;
-using Cindervale.Platform.Portal;
 using Tarnveld;
 
 namespace Cindervale.Bench.Character;
@@ -27,10 +25,7 @@ public class CharacterFeedbackFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(0.02);
-        GamePortal.Start(_host.World, PortalMode.Local);
-        GameScenes.Register(_host.World.Scenes);
-        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host = GameWorlds.Load(RoadCourse.SceneName);
         _host.RunFrames(2);
         var lands = 0;
         var body = _host.World.FindFirst<PlayerRespawner>()!.GetComponent<Controller>()!;

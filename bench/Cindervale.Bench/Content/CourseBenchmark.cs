@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Cindervale.Content.Bot;
 using Cindervale.Content.Courses;
-using Cindervale.Content;
 using Cindervale.Engine.Core;
-using Cindervale.Platform.Portal;
 
 namespace Cindervale.Bench.Content;
 
@@ -21,7 +19,7 @@ public class CourseBenchmark
     public string Course { get; set; } = RoadCourse.SceneName;
 
     [IterationSetup(Target = nameof(LoadCourse))]
-    public void NewWorld() => _host = MakeHost();
+    public void NewWorld() => _host = GameWorlds.Start();
 
     [IterationCleanup(Target = nameof(LoadCourse))]
     public void DropWorld() => _host.Dispose();
@@ -36,7 +34,7 @@ public class CourseBenchmark
     [GlobalSetup(Target = nameof(FrameWithBot))]
     public void StartBot()
     {
-        _host = MakeHost();
+        _host = GameWorlds.Start();
         StartRun();
     }
 
@@ -59,13 +57,5 @@ public class CourseBenchmark
         _host.World.Scenes.Load(Course);
         _host.RunFrames(2);
         _bot = new RouteBot(_host.World, _host.Input);
-    }
-
-    private static HeadlessHost MakeHost()
-    {
-        var host = new HeadlessHost(0.02);
-        GamePortal.Start(host.World, PortalMode.Local);
-        GameScenes.Register(host.World.Scenes);
-        return host;
     }
 }

@@ -1,12 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Cindervale.Content;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.UI;
-using Cindervale.Platform.Portal;
 using Tarnveld;
 
 namespace Cindervale.Bench.Content;
@@ -19,7 +17,7 @@ namespace Cindervale.Bench.Content;
 [MemoryDiagnoser]
 public class ProgressPageFrameBenchmark
 {
-    private const double FrameSeconds = 0.02;
+    // At the worlds' 0.02 s frames.
     private const int FramesPerSecond = 50;
 
     private string _dataFolder = null!;
@@ -30,10 +28,7 @@ public class ProgressPageFrameBenchmark
     public void OpenProgressPage()
     {
         _dataFolder = Directory.CreateTempSubdirectory("cindervale-bench-progress-").FullName;
-        _host = new HeadlessHost(FrameSeconds, dataFolder: _dataFolder);
-        GamePortal.Start(_host.World, PortalMode.Local);
-        GameScenes.Register(_host.World.Scenes);
-        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host = GameWorlds.Load(RoadCourse.SceneName, dataFolder: _dataFolder);
         _host.RunSeconds(1);
         var world = _host.World;
         // Two checkpoints touched, so the bar holds tiles and the marker.

@@ -1,10 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cindervale.Content.Courses;
-using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
-using Cindervale.Platform.Portal;
 using Tarnveld;
 
 namespace Cindervale.Bench.Content;
@@ -22,10 +20,7 @@ public class SpeedrunFrameBenchmark
     [GlobalSetup]
     public void StartRun()
     {
-        _host = new HeadlessHost(0.02);
-        GamePortal.Start(_host.World, PortalMode.Local);
-        GameScenes.Register(_host.World.Scenes);
-        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host = GameWorlds.Load(RoadCourse.SceneName);
         _host.RunFrames(2);
         var world = _host.World;
         _speedrun = world.FindFirst<Speedrun>()!;

@@ -4,6 +4,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using static Cindervale.Bench.Physics.MovingPiecesLayout;
+using static Cindervale.Bench.Physics.SensorFilter;
 
 namespace Cindervale.Bench.Physics;
 
@@ -77,8 +78,6 @@ internal sealed class BareMovingPiecesWorld : INarrowPhaseFilter
         body.MotionType = motion;
         return body;
     }
-
-    private static JVector J(System.Numerics.Vector3 v) => new(v.X, v.Y, v.Z);
 
     private sealed class SensorShape(RigidBodyShape shape, JVector offset) : TransformedShape(shape, offset, JMatrix.Identity);
 }

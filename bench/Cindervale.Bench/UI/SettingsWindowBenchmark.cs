@@ -2,10 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Ui;
-using Cindervale.Content;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.UI;
-using Cindervale.Platform.Portal;
 
 namespace Cindervale.Bench.UI;
 
@@ -42,10 +40,7 @@ public class SettingsWindowBenchmark
     [GlobalSetup(Target = nameof(FrameWithWindowClosed))]
     public void Start()
     {
-        _host = new HeadlessHost(0.02);
-        GamePortal.Start(_host.World, PortalMode.Local);
-        GameScenes.Register(_host.World.Scenes);
-        _host.World.Scenes.Load(RoadCourse.SceneName);
+        _host = GameWorlds.Load(RoadCourse.SceneName);
         _host.RunSeconds(1);
     }
 

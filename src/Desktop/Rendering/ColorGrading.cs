@@ -20,8 +20,8 @@ internal readonly record struct ColorGrading(float Exposure, float Saturation, f
         return profile is null ? Neutral : new ColorGrading(profile.Exposure, profile.Saturation, profile.Vignette);
     }
 
-    /// <summary>Exposure in stops becomes a brightness factor for the shader.</summary>
-    public Vector3 ToUniform() => new(MathF.Pow(2f, Exposure), Saturation, Vignette);
+    /// <summary>The shaders' grade: exposure in stops as a brightness factor, then saturation.</summary>
+    public Vector2 ToUniform() => new(MathF.Pow(2f, Exposure), Saturation);
 
     /// <summary>What the shaders make of <paramref name="colour"/> (0 to 1 per channel): exposure, then saturation, clamped as a frame buffer stores it.</summary>
     public Vector3 Apply(Vector3 colour)

@@ -15,12 +15,12 @@ internal readonly struct FrustumTest
         var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        left = w + x;
-        right = w - x;
-        bottom = w + y;
-        top = w - y;
-        near = w + z;
-        far = w - z;
+        left = Normalized(w + x);
+        right = Normalized(w - x);
+        bottom = Normalized(w + y);
+        top = Normalized(w - y);
+        near = Normalized(w + z);
+        far = Normalized(w - z);
     }
 
     /// <summary>False when a shape reaching <paramref name="radius"/> from its origin, placed by <paramref name="model"/>, lies wholly outside the view.</summary>
@@ -33,9 +33,9 @@ internal readonly struct FrustumTest
             && Inside(top, centre, reach) && Inside(near, centre, reach) && Inside(far, centre, reach);
     }
 
-    private static bool Inside(Vector4 plane, Vector3 point, float reach)
-    {
-        var normal = new Vector3(plane.X, plane.Y, plane.Z);
-        return Vector3.Dot(normal, point) + plane.W >= -reach * normal.Length();
-    }
+    private static bool Inside(Vector4 plane, Vector3 point, float reach) =>
+        Vector3.Dot(new Vector3(plane.X, plane.Y, plane.Z), point) + plane.W >= -reach;
+
+    // Scaled to a unit normal once per view, so each test measures true distances without a square root.
+    private static Vector4 Normalized(Vector4 plane) => plane / new Vector3(plane.X, plane.Y, plane.Z).Length();
 }

@@ -14,7 +14,6 @@ namespace Cindervale.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class OutlineStrips : IDisposable
 {
-    private const int GlFloat = 0x1406;
     private const int VerticesPerEdge = 6;
 
     // Which end and which side of the edge each of a strip's two triangles' corners takes.
@@ -127,7 +126,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
         var offset = 0;
         for (var location = 0; location < sizes.Length; location++)
         {
-            Rlgl.SetVertexAttribute((uint)location, sizes[location], GlFloat, false, sizeof(StripVertex), offset);
+            Rlgl.SetVertexAttribute((uint)location, sizes[location], Rlgl.FLOAT, false, sizeof(StripVertex), offset);
             Rlgl.EnableVertexAttribute((uint)location);
             offset += sizes[location] * sizeof(float);
         }

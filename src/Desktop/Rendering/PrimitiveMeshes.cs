@@ -12,7 +12,6 @@ namespace Cindervale.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
-    private const int GlFloat = 0x1406;
     private const int InitialCapacity = 256;
 
     private static readonly int ShapeCount = Enum.GetValues<PrimitiveMesh>().Length;
@@ -96,7 +95,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         // model: 4 columns, normal: 3, colour: 1, emission and lit: 1; each a vec4 in the buffer.
         for (var column = 0; column < InstanceData.FloatCount / 4; column++)
         {
-            Rlgl.SetVertexAttribute(location, 4, GlFloat, false, stride, column * 16);
+            Rlgl.SetVertexAttribute(location, 4, Rlgl.FLOAT, false, stride, column * 16);
             Rlgl.EnableVertexAttribute(location);
             Rlgl.SetVertexAttributeDivisor(location, 1);
             location++;

@@ -96,11 +96,10 @@ internal sealed class SceneRenderer : IDisposable
         var lightColor = sun != null ? new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity : Vector3.Zero;
         var ambient = settings.AmbientColor;
         var light = new FrameLight(toLight.LengthSquared() > 0f ? Vector3.Normalize(toLight) : Vector3.UnitY, lightColor, new Vector3(ambient.R, ambient.G, ambient.B));
-        var grade = grading.ToUniform();
 
         // raylib batches its own shapes; flush them before drawing with our shaders.
         Rlgl.DrawRenderBatchActive();
-        shaders.Begin(viewProjection, light, new Vector2(grade.X, grade.Y));
+        shaders.Begin(viewProjection, light, grading.ToUniform());
         queue.Draw(meshes, shaders, WantsAntialiasing(camera) ? outlines : null, viewProjection, viewport);
         shaders.End();
         CameraPass.End();

@@ -88,10 +88,16 @@ public sealed class HostFont : IDisposable
 
     private static bool TryUpload(FontAtlas? atlas, out Font font)
     {
-        font = atlas?.Upload() ?? default;
-        if (atlas is null || Raylib.IsFontValid(font))
+        font = default;
+        if (atlas is null)
         {
-            return atlas is not null;
+            return false;
+        }
+
+        font = atlas.Upload();
+        if (Raylib.IsFontValid(font))
+        {
+            return true;
         }
 
         Raylib.UnloadFont(font);
