@@ -1,5 +1,5 @@
 using Cindervale.Engine.Diagnostics;
-using Cindervale.Engine.Tests.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Diagnostics;
 

@@ -4,6 +4,7 @@ using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
+using Cindervale.TestSupport;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Sensitivity;
@@ -70,7 +71,7 @@ public sealed class SensitivityTests : IDisposable
 
     private float? StoredValue()
     {
-        var path = _folder.FileOf("SensitivityData.json");
+        var path = _folder.File("SensitivityData.json");
         return File.Exists(path) ? System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("SensitivityMobile").GetSingle() : null;
     }
 
