@@ -1,6 +1,7 @@
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
 using Cindervale.Engine.Tests.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Diagnostics;
 

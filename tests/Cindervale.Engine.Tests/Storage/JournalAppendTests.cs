@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 

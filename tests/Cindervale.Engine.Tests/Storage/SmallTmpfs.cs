@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 

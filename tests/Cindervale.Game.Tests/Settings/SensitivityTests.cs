@@ -4,6 +4,7 @@ using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
+using Cindervale.TestSupport;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Sensitivity;
@@ -70,7 +71,7 @@ public sealed class SensitivityTests : IDisposable
 
     private float? StoredValue()
     {
-        var path = _folder.FileOf("SensitivityData.json");
+        var path = _folder.File("SensitivityData.json");
         return File.Exists(path) ? System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("SensitivityMobile").GetSingle() : null;
     }
 
@@ -97,12 +98,12 @@ public sealed class SensitivityTests : IDisposable
     [Fact]
     public void DamagedValue_IsSetAside_NotOverwritten_AndTheSliderStartsFromTheDefault()
     {
-        File.WriteAllText(_folder.FileOf("SensitivityData.json"), "{ \"SensitivityMobile\": \"NaN\" }");
+        File.WriteAllText(_folder.File("SensitivityData.json"), "{ \"SensitivityMobile\": \"NaN\" }");
         using var run = new SettingsRun(_folder.Path, PortalMode.None);
 
         var scene = Scene.Load(run);
 
-        Assert.Equal("{ \"SensitivityMobile\": \"NaN\" }", File.ReadAllText(_folder.FileOf("SensitivityData.json.corrupt")));
+        Assert.Equal("{ \"SensitivityMobile\": \"NaN\" }", File.ReadAllText(_folder.File("SensitivityData.json.corrupt")));
         Assert.Equal((0.03f, SensitivityData.DefaultSensitivity), (scene.Mouse.Slider!.Value, scene.Mouse.SavedSensitivity));
         Assert.Single(run.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SensitivityData.json", StringComparison.Ordinal));
     }

@@ -3,6 +3,7 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Effects;
 using Cindervale.Platform.Portal;
+using Cindervale.TestSupport;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Sound;
@@ -72,7 +73,7 @@ public sealed class SoundVolumeTests : IDisposable
 
         new JsonSaverData<GameSoundsData>().Save(new GameSoundsData());
 
-        var text = File.ReadAllText(_folder.FileOf("GameSoundsData.json"));
+        var text = File.ReadAllText(_folder.File("GameSoundsData.json"));
         Assert.DoesNotContain("_soundValue", text);
         Assert.Equal(expected, Entries(Stored(run.World)));
     }
@@ -121,7 +122,7 @@ public sealed class SoundVolumeTests : IDisposable
     public void FileWithoutEntries_GivesTheDefaults(string file)
     {
         using var run = new SettingsRun(_folder.Path, PortalMode.None);
-        File.WriteAllText(_folder.FileOf("GameSoundsData.json"), file);
+        File.WriteAllText(_folder.File("GameSoundsData.json"), file);
         var scene = new Scene();
 
         run.Load(Scene.Build(scene));
@@ -182,7 +183,7 @@ public sealed class SoundVolumeTests : IDisposable
     public void EntryTheSoundManagerCannotTake_IsLeftOutWithOneWarning_AndTheOtherVolumesApply(string track, string volume, string problem)
     {
         using var run = new SettingsRun(_folder.Path, PortalMode.None);
-        File.WriteAllText(_folder.FileOf("GameSoundsData.json"), $$"""
+        File.WriteAllText(_folder.File("GameSoundsData.json"), $$"""
             { "SoundObjects": [
                 { "Value": 0.4, "Tracks": 3 },
                 { "Value": {{volume}}, "Tracks": {{track}} },
