@@ -63,6 +63,70 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    public static TheoryData<string, string[]> LaidOutScenes() => new()
+    {
+        { MenuScene.SceneName, [] },
+        { HubScene.SceneName, [] },
+        // The road has no tubes to fall into.
+        { RoadCourse.SceneName, [HudLayouts.FallButton] },
+        { TowerCourse.SceneName, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaidOutScenes))]
+    public void EveryPieceOfTheScreen_StandsInTheSlotItsTableGivesIt(string scene, string[] notBuilt)
+    {
+        var layout = scene == MenuScene.SceneName ? HudLayouts.Menu : scene == HubScene.SceneName ? HudLayouts.Hub : HudLayouts.Course;
+        using var game = new GameHost();
+        game.Load(scene);
+        var onCanvases = new List<RectTransform>();
+        foreach (var canvas in game.World.Ui.Canvases)
+        {
+            for (var i = 0; i < canvas.Transform.ChildCount; i++)
+            {
+                if (canvas.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
+                {
+                    onCanvases.Add(rect);
+                }
+            }
+        }
+
+        var faults = new List<string>();
+        foreach (var name in layout.Names)
+        {
+            var pieces = onCanvases.Where(r => r.GameObject.Name == name).ToList();
+            if (pieces.Count == 0 != notBuilt.Contains(name))
+            {
+                faults.Add($"'{name}': {pieces.Count} pieces on the screen");
+            }
+            var slot = layout[name];
+            faults.AddRange(pieces
+                .Where(r => r.AnchorMin != slot.Corner || r.AnchorMax != slot.Corner || r.Pivot != slot.Corner || r.AnchoredPosition != slot.Offset || r.SizeDelta != slot.Size)
+                .Select(r => $"'{name}' stands at {r.AnchoredPosition} {r.SizeDelta} from {r.AnchorMin}, its slot is {slot}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void MovingOrResizingTheHubButton_MovesTheSettingsButtonBesideIt()
+    {
+        var hub = HudLayouts.Course[HudLayouts.HubButton];
+        var settings = HudLayouts.Course[HudLayouts.SettingsButton];
+        var gap = settings.Left - hub.Right;
+        Assert.True(gap > 0f, $"the Settings button {settings} overlaps the Hub button {hub}");
+
+        var moved = HudLayouts.Course.With(HudLayouts.HubButton, hub with { Offset = hub.Offset + new System.Numerics.Vector2(40f, -60f), Size = hub.Size + new System.Numerics.Vector2(100f, 0f) });
+        var movedHub = moved[HudLayouts.HubButton];
+        var movedSettings = moved[HudLayouts.SettingsButton];
+        Assert.Equal((movedHub.Right + gap, movedHub.Top), (movedSettings.Left, movedSettings.Top));
+        Assert.Equal(settings.Size, movedSettings.Size);
+        // The language button under the Hub button follows too; the other corners' pieces stay.
+        Assert.Equal(HudLayouts.Course[HudLayouts.LanguageButton].Offset + new System.Numerics.Vector2(40f, -60f), moved[HudLayouts.LanguageButton].Offset);
+        Assert.Equal(HudLayouts.Course[HudLayouts.DeathCount], moved[HudLayouts.DeathCount]);
+        // The shared table is untouched.
+        Assert.Equal(settings, HudLayouts.Course[HudLayouts.SettingsButton]);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

@@ -63,12 +63,14 @@ public static class HubScene
         start.Transform.Position = Spawn;
 
         var canvas = UiBuilder.Canvas(builder, "HUD");
-        var slider = UiBuilder.ProgressSlider(builder, canvas, "Zone slider", UiBuilder.Bottom, new Vector2(0f, 140f), new Vector2(700f, 36f));
+        var layout = HudLayouts.Hub;
+        var sliderSlot = layout[HudLayouts.ZoneSlider];
+        var slider = UiBuilder.ProgressSlider(builder, canvas, HudLayouts.ZoneSlider, sliderSlot.Corner, sliderSlot.Offset, sliderSlot.Size);
         var shared = slider.GameObject.AddComponent<LevelSelectSlider>();
         shared.Slider = slider;
-        UiBuilder.LocalizedText(builder, canvas, "Hint", "hub_hint", UiBuilder.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 50f), 34f);
+        UiBuilder.LocalizedText(builder, canvas, HudLayouts.ZoneHint, "hub_hint", layout[HudLayouts.ZoneHint], 34f);
         var popup = OtherGamesPopup(builder, canvas);
-        LanguageButton.Build(builder, canvas, UiBuilder.TopRight, new Vector2(-32f, -32f));
+        LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
 
         var road = Zone(builder, island, labels, "Road course", "road_course", RoadZone, shared, Palette.Checkpoint);
         var load = road.GameObject.AddComponent<LoadLevelOnDelayedTrigger>();

@@ -116,11 +116,7 @@ public static class SettingsWindow
         return group;
     }
 
-    // The HUD's top-left slot (beside the Hub button in a course); in the menu, under Play, with Exit last.
-    private static GameObject OpenButton(SceneBuilder builder, GameObject hud, SettingsScene scene) => scene switch
-    {
-        SettingsScene.Menu => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.Center, new Vector2(-480f, -140f), new Vector2(420f, 100f)),
-        SettingsScene.Hub => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(300f, 90f), 44f),
-        _ => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(272f, -32f), new Vector2(300f, 90f), 44f),
-    };
+    // The menu's column has room for the larger caption; the HUD's top row does not.
+    private static GameObject OpenButton(SceneBuilder builder, GameObject hud, SettingsScene scene) =>
+        UiBuilder.LocalizedButton(builder, hud, HudLayouts.SettingsButton, "settings", HudLayouts.For(scene)[HudLayouts.SettingsButton], scene == SettingsScene.Menu ? 52f : 44f);
 }
