@@ -5,11 +5,15 @@ using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Widgets;
+using Sourse.Common.WindowUI.Language;
 using Tarnveld;
 
 namespace Cindervale.Content.Courses;
 
-/// <summary>A course's screen: the button back to the hub, the language button and a one-line reminder of the controls.</summary>
+/// <summary>
+/// A course's screen: the button back to the hub, the language button, the reset button and a one-line reminder
+/// of the controls. Returns the canvas, for the pieces the scene adds to it, and the language button's window.
+/// </summary>
 public static class CourseHud
 {
     public const string ControlsHintKey = "controls_hint";
@@ -18,7 +22,7 @@ public static class CourseHud
 
     private static readonly Color s_hintBand = new(0.06f, 0.07f, 0.1f, 0.45f);
 
-    public static GameObject Build(SceneBuilder builder)
+    public static (GameObject Canvas, LanguageWindow Language) Build(SceneBuilder builder)
     {
         var canvas = UiBuilder.Canvas(builder, "HUD");
         var button = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.HubButton, "hub", HudLayouts.Course[HudLayouts.HubButton]);
@@ -27,9 +31,9 @@ public static class CourseHud
         toHub.LeanHover = button.GetComponent<HoverRelay>();
         ControlsHint(builder, canvas, ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
         ControlsHint(builder, canvas, TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
-        LanguageButton.Build(builder, canvas, HudLayouts.Course[HudLayouts.LanguageButton]);
+        var language = LanguageButton.Build(builder, canvas, HudLayouts.Course[HudLayouts.LanguageButton]);
         ResetProgressButton.Build(builder, canvas);
-        return canvas;
+        return (canvas, language);
     }
 
     /// <summary>

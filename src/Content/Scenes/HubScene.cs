@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Courses;
@@ -8,7 +7,6 @@ using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
-using Cindervale.Engine.UI;
 using Cindervale.Platform.Widgets;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
@@ -49,10 +47,8 @@ public static class HubScene
 
     private static void Build(SceneBuilder builder)
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(50f, -30f, 0f));
-        var reseter = SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: true);
+        var preamble = ScenePreamble.Build(builder, new Vector3(50f, -30f, 0f), withAmbience: true);
+        var reseter = preamble.Reseter;
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
         var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
         var island = builder.CreateObject("Island").Transform;
@@ -70,7 +66,7 @@ public static class HubScene
         shared.Slider = slider;
         UiBuilder.LocalizedText(builder, canvas, HudLayouts.ZoneHint, "hub_hint", layout[HudLayouts.ZoneHint], 34f);
         var popup = OtherGamesPopup(builder, canvas);
-        LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
+        var language = LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
 
         var road = Zone(builder, island, labels, "Road course", "road_course", RoadZone, shared, Palette.Checkpoint);
         var load = road.GameObject.AddComponent<LoadLevelOnDelayedTrigger>();
@@ -99,13 +95,13 @@ public static class HubScene
 
         var spawnSource = builder.CreateObject("Spawn position").AddComponent<GetterCheckpointPosition>();
         spawnSource.ZeroCheckpoint = start.Transform;
-        PlayerRig.Build(builder, spawnSource, Spawn);
+        var player = PlayerRig.Build(builder, spawnSource, Spawn);
 
-        SettingsWindow.Build(builder, canvas, SettingsScene.Hub);
+        SettingsWindow.Build(builder, canvas, SettingsScene.Hub, preamble, player.Camera, player.Controls);
         var hubWindow = builder.CreateObject("Hub window", canvas.Transform).AddComponent<HubWindow>();
         hubWindow.ScorchspireDoor = door;
         hubWindow.LevelSelectOnDelayedTrigger = tower;
-        SceneScaffold.Windows(builder, hubWindow);
+        SceneScaffold.Windows(builder, language, hubWindow);
         SceneScaffold.Composition<HubInstaller>(builder, root => root.AddComponent<HubInfoInstaller>().SceneName = RoadCourse.SceneName);
     }
 
@@ -154,7 +150,6 @@ public static class HubScene
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
         var popup = panel.AddComponent<OtherGamePopup>();
         popup.LeanWindow = window;
-        builder.CreateObject("Window closer").AddComponent<WindowCloser>();
         return popup;
     }
 }

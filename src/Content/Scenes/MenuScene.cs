@@ -1,6 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Ads;
-using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Rendering;
@@ -24,12 +22,9 @@ public static class MenuScene
 
     private static void Build(SceneBuilder builder)
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
+        var preamble = ScenePreamble.Build(builder, new Vector3(40f, -50f, 0f), withAmbience: true);
         // The island sits right of centre, the buttons to its left.
-        SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
-        SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: true);
+        var camera = SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
         Diorama(builder);
 
         var canvas = UiBuilder.Canvas(builder, "Menu canvas");
@@ -44,14 +39,14 @@ public static class MenuScene
         var exit = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.Exit, "exit", layout[HudLayouts.Exit]);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
-        LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
+        var language = LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
 
         VersionLabel.Build(builder, canvas);
         PortalLanguageControl.Build(builder, canvas);
 
         builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
-        SettingsWindow.Build(builder, canvas, SettingsScene.Menu);
-        SceneScaffold.Windows(builder);
+        SettingsWindow.Build(builder, canvas, SettingsScene.Menu, preamble, camera, controls: null);
+        SceneScaffold.Windows(builder, language);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
 
