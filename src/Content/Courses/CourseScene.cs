@@ -33,7 +33,7 @@ public static class CourseScene
         var preamble = ScenePreamble.Build(builder, new Vector3(52f, -35f, 0f), withAmbience: true);
         var reseter = preamble.Reseter;
 
-        var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
+        var labels = LabelsCanvas.Build(builder);
         var course = builder.CreateObject("Course");
         var start = builder.CreateObject("Start", course.Transform);
         start.Transform.Position = Start + new Vector3(0f, 1.1f, 2f);

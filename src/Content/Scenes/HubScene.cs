@@ -50,7 +50,7 @@ public static class HubScene
         var preamble = ScenePreamble.Build(builder, new Vector3(50f, -30f, 0f), withAmbience: true);
         var reseter = preamble.Reseter;
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
-        var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
+        var labels = LabelsCanvas.Build(builder);
         var island = builder.CreateObject("Island").Transform;
         Blocks.Platform(builder, island, "Ground", Vector3.Zero, new Vector3(36f, 2f, 36f));
         Blocks.Platform(builder, island, "Centre", new Vector3(0f, 0.05f, 0f), new Vector3(8f, 0.1f, 8f), Palette.GroundLight);

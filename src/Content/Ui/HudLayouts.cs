@@ -25,6 +25,7 @@ public static class HudLayouts
     public const string RespawnButton = "Respawn button";
     public const string FallButton = "Fall button";
     public const string ControlsHint = "Controls hint";
+    public const string AdCountdown = "Ad countdown";
     public const string ZoneSlider = "Zone slider";
     public const string ZoneHint = "Hint";
 
@@ -60,6 +61,9 @@ public static class HudLayouts
         .At(DeathCount, new HudSlot(UiBuilder.TopRight, new Vector2(-Margin, -Margin), new Vector2(300f, 90f)))
         .Beside(SpeedrunButton, DeathCount, HudSide.Below, TopRowGap, new Vector2(300f, 90f))
         .Beside(RestartButton, SpeedrunButton, HudSide.Left, RowGap, new Vector2(300f, 90f))
+        // The game runs on under the countdown before an ad: it stands in a band at the side, clear of the
+        // character and the path ahead, and low enough to stay clear of the respawn button on the widest screens.
+        .Beside(AdCountdown, SpeedrunButton, HudSide.Below, RowGap, new Vector2(660f, 110f))
         // Above where the touch jump button sits.
         .At(RespawnButton, new HudSlot(UiBuilder.BottomRight, new Vector2(-40f, 400f), new Vector2(260f, 170f)))
         .Beside(FallButton, RespawnButton, HudSide.Left, 24f, new Vector2(460f, 170f))
