@@ -17,8 +17,6 @@ public static class SpeedrunHud
 {
     public const string ZeroTime = "00:00:000";
 
-    private static readonly Vector2 ButtonSize = new(300f, 90f);
-
     // As the Settings button's: "Yenidən başla" must stay on one line.
     private const float ButtonFontSize = 44f;
     private static readonly Vector2 WindowSize = new(960f, 480f);
@@ -30,7 +28,7 @@ public static class SpeedrunHud
         var control = Require<SpeedrunControl>(rig);
         var changer = Require<ChangerMode>(rig);
         var view = Require<SpeedrunView>(rig);
-        var timer = UiBuilder.Panel(builder, hud, "Speedrun timer", UiBuilder.Top, new Vector2(0f, -32f), new Vector2(440f, 100f));
+        var timer = UiBuilder.Panel(builder, hud, HudLayouts.SpeedrunTimer, HudLayouts.Course[HudLayouts.SpeedrunTimer]);
         // Digits only: the timer is the same in every language.
         view.CurrentTimers.Add(UiBuilder.Text(builder, timer, "Time", ZeroTime, UiBuilder.Center, Vector2.Zero, new Vector2(420f, 90f), 68f));
         view.Timers.Add(timer);
@@ -51,7 +49,7 @@ public static class SpeedrunHud
         changer.SpeedrunSubmitButtons.Add(submit);
         CancelButton(builder, startWindow);
 
-        var toggle = UiBuilder.LocalizedButton(builder, hud, "Speedrun button", "speedrun", UiBuilder.TopRight, new Vector2(-32f, -140f), ButtonSize, ButtonFontSize);
+        var toggle = UiBuilder.LocalizedButton(builder, hud, HudLayouts.SpeedrunButton, "speedrun", HudLayouts.Course[HudLayouts.SpeedrunButton], ButtonFontSize);
         var activate = toggle.AddComponent<SpeedrunActivateButton>();
         activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
         activate.SpeedrunSubmitButton = submit;
@@ -67,7 +65,7 @@ public static class SpeedrunHud
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);
 
-        var restartButton = UiBuilder.LocalizedButton(builder, hud, "Restart button", "speedrun_restart", UiBuilder.TopRight, new Vector2(-352f, -140f), ButtonSize, ButtonFontSize);
+        var restartButton = UiBuilder.LocalizedButton(builder, hud, HudLayouts.RestartButton, "speedrun_restart", HudLayouts.Course[HudLayouts.RestartButton], ButtonFontSize);
         restartButton.GetComponent<KitButton>()!.OnClick += restart.Click;
         var shown = rig.AddComponent<ShownWhileArmed>();
         shown.Speedrun = speedrun;
