@@ -74,6 +74,7 @@ public static class CourseScene
         SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);
         var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course);
+        SpeedrunHud.SkipTickedConfirmations(builder);
         ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)

@@ -6,6 +6,7 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Platform.RichText;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
+using Tarnveld.UI.Finish;
 
 namespace Cindervale.Content.Courses;
 
@@ -74,6 +75,38 @@ public static class SpeedrunHud
         shown.SubmitButton = submit;
         shown.Target = restartButton;
     }
+
+    /// <summary>
+    /// Lets the stored checkboxes of the settings' Confirmations page skip the windows: ticked, the Speedrun
+    /// button arms or disarms at once and Restart restarts at once. Call it once the settings window is built.
+    /// </summary>
+    public static void SkipTickedConfirmations(SceneBuilder builder)
+    {
+        var submit = Find<SpeedrunSubmitButton>(builder);
+        var restart = Find<SpeedrunRestartButton>(builder);
+        var startWindow = submit.SpeedrunSubmitStartWindow ?? throw new InvalidOperationException("The speedrun's confirm button has no window; build it with SpeedrunHud.Build.");
+        var restartWindow = restart.SpeedrunRestartWindow ?? throw new InvalidOperationException("The speedrun's restart button has no window; build it with SpeedrunHud.Build.");
+
+        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
+        var collector = Find<SpeedrunActivateButton>(builder).GameObject.AddComponent<SumbitButtonCollector>();
+        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask<CheckboxStart>(builder, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.ActivateText });
+        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask<CheckboxCancel>(builder, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.DeactivateText });
+        submit.SumbitButtonCollector = collector;
+        restart.WindowCheckbox = Ask<CheckboxRestart>(builder, restartWindow);
+    }
+
+    // The settings page's own checkbox, so the window and the page read the same stored value.
+    private static WindowCheckbox Ask<TCheckbox>(SceneBuilder builder, LeanWindowHolder window)
+        where TCheckbox : Checkbox
+    {
+        var ask = window.GameObject.AddComponent<WindowCheckbox>();
+        ask.Checkbox = Find<TCheckbox>(builder);
+        return ask;
+    }
+
+    private static T Find<T>(SceneBuilder builder)
+        where T : class =>
+        SceneSearch.First<T>(builder) ?? throw new InvalidOperationException($"The scene '{builder.Scene.Name}' has no {typeof(T).Name} yet: build the speedrun HUD and the settings window first.");
 
     /// <summary>A centred confirmation window, hidden until turned on, with its title and a wrapped explanation.</summary>
     private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)

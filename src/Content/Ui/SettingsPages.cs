@@ -119,14 +119,17 @@ public static class SettingsPages
         defaults.AdjustSensitivityRewired = touch;
     }
 
-    /// <summary>The three stored checkboxes, so a player can switch the speedrun's confirmations back on.</summary>
+    /// <summary>
+    /// The three stored checkboxes: a ticked one lets the speedrun's Speedrun or Restart button act without its
+    /// window, and unticking it brings the window back.
+    /// </summary>
     public static void Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
     {
         var display = page.AddComponent<DisplayCheckboxes>();
         display.Checkboxes.Add(Tick<CheckboxStart>(builder, page, "settings_skip_start", 0));
         display.Checkboxes.Add(Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1));
         display.Checkboxes.Add(Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
-        // A confirmation window may have changed a checkbox since the page last showed.
+        // The page shows what is stored each time the window opens.
         window.OnOn += display.TurnOn;
     }
 

@@ -36,8 +36,19 @@ public class SpeedrunRestartButton : Button
         set => _speedrunRestartWindow = value;
     }
 
-    /// <summary>Opens the restart window.</summary>
-    public void Click() => SceneValue.Require(_speedrunRestartWindow, this, nameof(SpeedrunRestartWindow)).TurnOn();
+    /// <summary>Set in the scene: the restart window's stored checkbox; while it is ticked a restart needs no window.</summary>
+    public WindowCheckbox? WindowCheckbox { get; set; }
+
+    /// <summary>Opens the restart window, or restarts at once while its checkbox is ticked.</summary>
+    public void Click()
+    {
+        if (WindowCheckbox is not null && WindowCheckbox.IsCheckBoxActive())
+        {
+            OnClick();
+            return;
+        }
+        SceneValue.Require(_speedrunRestartWindow, this, nameof(SpeedrunRestartWindow)).TurnOn();
+    }
 
     protected override void OnClick()
     {
