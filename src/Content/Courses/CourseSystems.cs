@@ -45,9 +45,11 @@ public sealed class CourseSystems
         var saver = systems.AddComponent<CheckpointSaver>();
         saver.CheckpointsCollector = collector;
         saver.ReseterCheckpointProgress = reseter;
+        saver.ChooserFactory = chooser;
         var spawn = systems.AddComponent<GetterCheckpointPosition>();
         spawn.CheckpointsCollector = collector;
         spawn.ZeroCheckpoint = start;
+        spawn.ChooserFactory = chooser;
         systems.AddComponent<InitializerCheckpoints>().CheckpointsCollector = collector;
         return new CourseSystems(collector, chooser, spawn);
     }

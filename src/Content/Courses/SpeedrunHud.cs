@@ -64,6 +64,7 @@ public static class SpeedrunHud
         restart.SpeedrunControl = control;
         restart.PlayerRespawner = respawner;
         restart.ChangerMode = changer;
+        restart.RefresherPassedCheckpoints = SceneSearch.First<RefresherPassedCheckpoints>(builder);
         restart.SpeedrunRestartWindow = restartConfirmation;
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);

@@ -3,14 +3,16 @@ using Tarnveld.Common;
 namespace Tarnveld;
 
 /// <summary>
-/// The confirm button of the restart window: calls off the run under way, resets the speedrun start level
-/// and puts the player back at the start, so the next exit from the start zone times a fresh run.
+/// The confirm button of the restart window: calls off the run under way, resets the speedrun start level,
+/// re-arms the checkpoints and puts the player back at the start, so the next exit from the start zone times a
+/// fresh run.
 /// </summary>
 public class SpeedrunRestartButton : Button
 {
     private PlayerRespawner? _playerRespawner;
     private ChangerMode? _changerMode;
     private SpeedrunRestartWindow? _speedrunRestartWindow;
+    private RefresherPassedCheckpoints? _refresherPassedCheckpoints;
 
     /// <summary>Set in the scene.</summary>
     public SpeedrunControl? SpeedrunControl { get; set; }
@@ -27,6 +29,13 @@ public class SpeedrunRestartButton : Button
     {
         get => _changerMode;
         set => _changerMode = value;
+    }
+
+    /// <summary>Set in the scene, or found by scene search on creation: re-arms the checkpoints for the new run.</summary>
+    public RefresherPassedCheckpoints? RefresherPassedCheckpoints
+    {
+        get => _refresherPassedCheckpoints;
+        set => _refresherPassedCheckpoints = value;
     }
 
     /// <summary>Set in the scene: the window this button confirms.</summary>
@@ -53,7 +62,13 @@ public class SpeedrunRestartButton : Button
     protected override void OnClick()
     {
         Log.Info("RESPAWN!!ffa");
-        SceneValue.Require(_changerMode, this, nameof(ChangerMode)).Reset();
+        var changerMode = SceneValue.Require(_changerMode, this, nameof(ChangerMode));
+        changerMode.Reset();
+        if (changerMode.SaveSysyemType == SaveSysyemType.Speedrun)
+        {
+            // The new run must reach its checkpoints again before it respawns at them.
+            SceneValue.Require(_refresherPassedCheckpoints, this, nameof(RefresherPassedCheckpoints)).RefreshPassedCheckPoints();
+        }
         // Before the respawn, so the respawn already finds the run waiting at the start.
         SpeedrunControl?.RestartRun();
         SceneValue.Require(_playerRespawner, this, nameof(PlayerRespawner)).Respawn();
@@ -65,5 +80,6 @@ public class SpeedrunRestartButton : Button
     {
         Utility.FindComponent(ref _playerRespawner);
         Utility.FindComponent(ref _changerMode);
+        Utility.FindComponent(ref _refresherPassedCheckpoints);
     }
 }
