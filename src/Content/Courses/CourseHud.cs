@@ -21,7 +21,7 @@ public static class CourseHud
     public static GameObject Build(SceneBuilder builder)
     {
         var canvas = UiBuilder.Canvas(builder, "HUD");
-        var button = UiBuilder.LocalizedButton(builder, canvas, "Hub button", "hub", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(220f, 90f));
+        var button = UiBuilder.LocalizedButton(builder, canvas, "Hub button", "hub", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(220f, 90f), 44f);
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();

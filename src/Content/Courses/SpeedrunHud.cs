@@ -20,8 +20,8 @@ public static class SpeedrunHud
 
     private static readonly Vector2 ButtonSize = new(300f, 90f);
 
-    // As the Settings button's: "Yenidən başla" must stay on one line.
-    private const float ButtonFontSize = 44f;
+    // "Начать заново" must stay on one line with room to the button's edges.
+    private const float ButtonFontSize = 42f;
     private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
