@@ -89,7 +89,7 @@ public class LocalizationTests
         Assert.Contains("\"Name\": \"Tr\"", File.ReadAllText(Path.Combine(game.Host.DataFolderPath, "LanguageData.json")));
 
         game.Load(HubScene.SceneName);
-        Assert.Equal("Çubuk dolana kadar bölgede bekle", game.World.FindObject("Hint")!.GetComponent<RichTextLabel>()!.Text);
+        Assert.Equal("Çubuk dolana kadar alanda bekle", game.World.FindObject("Hint")!.GetComponent<RichTextLabel>()!.Text);
         Assert.Empty(game.Problems());
     }
 

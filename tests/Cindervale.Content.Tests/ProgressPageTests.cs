@@ -33,8 +33,8 @@ public class ProgressPageTests
         Assert.Equal(new[] { "1", "2", "3", "?" }, tiles);
         Assert.True(bar.BarItemYou!.Transform.IsChildOf(bar.ParentForLevels.GetChild(2)));
         var panel = game.World.FindFirst<DisplayInformation>()!.Label!.Text;
-        Assert.StartsWith("Время проведенное на уровне всего: ", panel);
-        Assert.EndsWith("Уровень не пройден\n", panel);
+        Assert.StartsWith("Total play time: 0 h 0 min ", panel);
+        Assert.EndsWith("Course not finished yet\n", panel);
         Assert.Empty(game.Problems());
     }
 }

@@ -18,6 +18,7 @@ public static class AdsRig
 
     public static void Build(SceneBuilder builder)
     {
+        AdOverlayWords.Build(builder);
         if (WebAdsRig.PortalAnswers(builder))
         {
             WebAdsRig.Build(builder);

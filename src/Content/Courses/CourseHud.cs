@@ -25,7 +25,7 @@ public static class CourseHud
     public static (GameObject Canvas, LanguageWindow Language) Build(SceneBuilder builder)
     {
         var canvas = UiBuilder.Canvas(builder, "HUD");
-        var button = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.HubButton, "hub", HudLayouts.Course[HudLayouts.HubButton]);
+        var button = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.HubButton, "hub", HudLayouts.Course[HudLayouts.HubButton], 44f);
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();

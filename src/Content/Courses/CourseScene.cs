@@ -69,9 +69,10 @@ public static class CourseScene
         var (hud, language) = CourseHud.Build(builder);
         CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
-        SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
+        var speedrun = SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);
         var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
+        SpeedrunHud.SkipTickedConfirmations(speedrun, settings.Confirmations);
         ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)

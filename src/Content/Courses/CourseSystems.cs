@@ -10,11 +10,12 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public sealed class CourseSystems
 {
-    private CourseSystems(CheckpointsCollector collector, ChooserFactory chooser, GetterCheckpointPosition spawn)
+    private CourseSystems(CheckpointsCollector collector, ChooserFactory chooser, GetterCheckpointPosition spawn, RefresherPassedCheckpoints refresher)
     {
         Collector = collector;
         Chooser = chooser;
         Spawn = spawn;
+        Refresher = refresher;
     }
 
     public CheckpointsCollector Collector { get; }
@@ -22,6 +23,8 @@ public sealed class CourseSystems
     public ChooserFactory Chooser { get; }
 
     public GetterCheckpointPosition Spawn { get; }
+
+    public RefresherPassedCheckpoints Refresher { get; }
 
     public static CourseSystems Build(SceneBuilder builder, IReadOnlyList<Checkpoint> checkpoints, Transform start, ReseterCheckpointProgress reseter, SaveSysyemType mode = SaveSysyemType.Yandex)
     {
@@ -45,10 +48,12 @@ public sealed class CourseSystems
         var saver = systems.AddComponent<CheckpointSaver>();
         saver.CheckpointsCollector = collector;
         saver.ReseterCheckpointProgress = reseter;
+        saver.ChooserFactory = chooser;
         var spawn = systems.AddComponent<GetterCheckpointPosition>();
         spawn.CheckpointsCollector = collector;
         spawn.ZeroCheckpoint = start;
+        spawn.ChooserFactory = chooser;
         systems.AddComponent<InitializerCheckpoints>().CheckpointsCollector = collector;
-        return new CourseSystems(collector, chooser, spawn);
+        return new CourseSystems(collector, chooser, spawn, refresher);
     }
 }

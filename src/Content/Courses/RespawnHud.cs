@@ -26,7 +26,7 @@ public static class RespawnHud
         var button = UiBuilder.Panel(builder, hud, HudLayouts.RespawnButton, slot, Building.Palette.ButtonFace);
         var touch = button.AddComponent<TouchButton>();
         touch.rampSeconds = HoldSeconds;
-        var caption = UiBuilder.LocalizedText(builder, button, "Caption", CaptionKey, UiBuilder.Top, new Vector2(0f, -14f), new Vector2(size.X, 60f), 40f, color: Building.Palette.ButtonText);
+        var caption = UiBuilder.LocalizedText(builder, button, "Caption", CaptionKey, UiBuilder.Top, new Vector2(0f, -14f), new Vector2(size.X, 60f), 36f, color: Building.Palette.ButtonText);
         caption.Label.RaycastTarget = false;
         var count = UiBuilder.Text(builder, button, "Death count", "0", UiBuilder.Bottom, new Vector2(0f, 22f), new Vector2(size.X, 80f), 64f, color: Building.Palette.ButtonText);
         count.Label.RaycastTarget = false;

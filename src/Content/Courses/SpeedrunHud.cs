@@ -6,6 +6,7 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Platform.RichText;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
+using Tarnveld.UI.Finish;
 
 namespace Cindervale.Content.Courses;
 
@@ -17,12 +18,13 @@ public static class SpeedrunHud
 {
     public const string ZeroTime = "00:00:000";
 
-    // As the Settings button's: "Yenidən başla" must stay on one line.
-    private const float ButtonFontSize = 44f;
+    // "Начать заново" must stay on one line with room to the button's edges.
+    private const float ButtonFontSize = 42f;
     private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
-    public static void Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner)
+    /// <param name="refresher">Restart marks the course's checkpoints unreached again through it.</param>
+    public static SpeedrunHudParts Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner, RefresherPassedCheckpoints refresher)
     {
         var speedrun = Require<Speedrun>(rig);
         var control = Require<SpeedrunControl>(rig);
@@ -61,6 +63,7 @@ public static class SpeedrunHud
         restart.SpeedrunControl = control;
         restart.PlayerRespawner = respawner;
         restart.ChangerMode = changer;
+        restart.RefresherPassedCheckpoints = refresher;
         restart.SpeedrunRestartWindow = restartConfirmation;
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);
@@ -71,6 +74,34 @@ public static class SpeedrunHud
         shown.Speedrun = speedrun;
         shown.SubmitButton = submit;
         shown.Target = restartButton;
+        return new SpeedrunHudParts(submit, restart, activate);
+    }
+
+    /// <summary>
+    /// Lets the stored checkboxes of the settings' Confirmations page skip the windows: ticked, the Speedrun
+    /// button arms or disarms at once and Restart restarts at once.
+    /// </summary>
+    public static void SkipTickedConfirmations(SpeedrunHudParts speedrun, ConfirmationCheckboxes boxes)
+    {
+        var submit = speedrun.Submit;
+        var restart = speedrun.Restart;
+        var startWindow = submit.SpeedrunSubmitStartWindow ?? throw new InvalidOperationException("The speedrun's confirm button has no window; build it with SpeedrunHud.Build.");
+        var restartWindow = restart.SpeedrunRestartWindow ?? throw new InvalidOperationException("The speedrun's restart button has no window; build it with SpeedrunHud.Build.");
+
+        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
+        var collector = speedrun.Activate.GameObject.AddComponent<SumbitButtonCollector>();
+        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask(boxes.Start, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.ActivateText });
+        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask(boxes.Cancel, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.DeactivateText });
+        submit.SumbitButtonCollector = collector;
+        restart.WindowCheckbox = Ask(boxes.Restart, restartWindow);
+    }
+
+    // The settings page's own checkbox, so the window and the page read the same stored value.
+    private static WindowCheckbox Ask(Checkbox checkbox, LeanWindowHolder window)
+    {
+        var ask = window.GameObject.AddComponent<WindowCheckbox>();
+        ask.Checkbox = checkbox;
+        return ask;
     }
 
     /// <summary>A centred confirmation window, hidden until turned on, with its title and a wrapped explanation.</summary>

@@ -7,6 +7,7 @@ using Cindervale.Engine.UI;
 using Cindervale.Platform.RichText;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
+using Tarnveld.View;
 
 namespace Cindervale.Content.Ui;
 
@@ -43,9 +44,16 @@ public static class ProgressPage
         progress.CheckpointsCollector = collector;
 
         var panel = UiBuilder.Panel(builder, page, "Information", UiBuilder.Bottom, new Vector2(0f, 10f), new Vector2(1180f, 290f), new Color(0f, 0f, 0f, 0.3f));
-        // The panel's lines are fixed Russian texts by design, so they are not localized views.
+        // The panel formats its lines itself, from texts that follow the language like every other view's.
         var label = UiBuilder.Text(builder, panel, "Lines", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(1120f, 270f), 36f, TextAnchor.MiddleLeft);
         label.Label.Wrap = true;
+        var texts = panel.AddComponent<InformationTexts>();
+        foreach (var key in InformationTexts.Russian.Keys)
+        {
+            var text = panel.AddComponent<DisplayLocalizedString>();
+            text.RawKey = key;
+            texts.Texts.Add(text);
+        }
         panel.AddComponent<DisplayInformation>().Label = label;
     }
 

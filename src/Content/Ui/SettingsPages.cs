@@ -118,15 +118,23 @@ public static class SettingsPages
         defaults.AdjustSensitivityRewired = touch;
     }
 
-    /// <summary>The three stored checkboxes, so a player can switch the speedrun's confirmations back on.</summary>
-    public static void Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
+    /// <summary>
+    /// The three stored checkboxes: a ticked one lets the speedrun's Speedrun or Restart button act without its
+    /// window, and unticking it brings the window back.
+    /// </summary>
+    public static ConfirmationCheckboxes Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
     {
         var display = page.AddComponent<DisplayCheckboxes>();
-        display.Checkboxes.Add(Tick<CheckboxStart>(builder, page, "settings_skip_start", 0));
-        display.Checkboxes.Add(Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1));
-        display.Checkboxes.Add(Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
-        // A confirmation window may have changed a checkbox since the page last showed.
+        var boxes = new ConfirmationCheckboxes(
+            Tick<CheckboxStart>(builder, page, "settings_skip_start", 0),
+            Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1),
+            Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
+        display.Checkboxes.Add(boxes.Start);
+        display.Checkboxes.Add(boxes.Restart);
+        display.Checkboxes.Add(boxes.Cancel);
+        // The page shows what is stored each time the window opens.
         window.OnOn += display.TurnOn;
+        return boxes;
     }
 
     private static T Tick<T>(SceneBuilder builder, GameObject page, string key, int row)

@@ -70,7 +70,7 @@ public static class SettingsWindow
         SettingsPages.Sound(builder, pages[0]);
         SettingsPages.Graphics(builder, pages[1], root);
         SettingsPages.Controls(builder, pages[2], root, window, controls);
-        SettingsPages.Confirmations(builder, pages[3], window);
+        var confirmations = SettingsPages.Confirmations(builder, pages[3], window);
 
         var close = UiBuilder.LocalizedButton(builder, panel, "Close", "settings_close", UiBuilder.BottomRight, new Vector2(-40f, 36f), new Vector2(340f, 96f), 46f);
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
@@ -90,6 +90,7 @@ public static class SettingsWindow
             Root = root,
             Window = window,
             Tabs = tabs,
+            Confirmations = confirmations,
             Button = button,
             ProgressPage = scene == SettingsScene.Course ? pages[^1] : null,
         };

@@ -15,6 +15,9 @@ public sealed class SettingsWindowParts
 
     public required TabGroup Tabs { get; init; }
 
+    /// <summary>The Confirmations page's checkboxes.</summary>
+    public required ConfirmationCheckboxes Confirmations { get; init; }
+
     /// <summary>The HUD button that opens the window.</summary>
     public required GameObject Button { get; init; }
 

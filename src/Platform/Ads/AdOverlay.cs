@@ -30,6 +30,7 @@ public sealed class AdOverlay
     /// <summary>Raised when the player clicks the ad itself while it is open.</summary>
     public event Action? Clicked;
 
+    /// <summary>The kind of ad; shown as the title only until the game hands in its own words (<see cref="AdOverlayTexts"/>).</summary>
     public string Title { get; }
 
     internal World World => _world;
@@ -80,7 +81,7 @@ public sealed class AdOverlay
         IsOpen = true;
         SecondsLeft = CountdownSeconds;
         _closed = closed;
-        _view?.Show(Title);
+        _view?.Show(AdOverlayTexts.Title(_world, this));
         _view?.ShowCountdown(SecondsLeft);
         if (SecondsLeft > 0)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
@@ -8,7 +7,7 @@ namespace Cindervale.Platform.Ads;
 
 /// <summary>
 /// Draws an ad overlay on its own canvas above every other: a dark backdrop over the whole window (a click
-/// on it is a click on the ad), the title, the seconds left, and a close button in the top-right corner once
+/// on it is a click on the ad), the title, the seconds left (in the words of <see cref="AdOverlayTexts"/>), and a close button in the top-right corner once
 /// the countdown is over. Kept across scene loads. The host opts in with
 /// <c>AdOverlayViews.Use(world, CanvasAdOverlayView.Create)</c>.
 /// </summary>
@@ -17,6 +16,7 @@ public sealed class CanvasAdOverlayView : IAdOverlayView
     /// <summary>Above the game's canvases.</summary>
     public const int SortOrder = 30_000;
 
+    private readonly World _world;
     private readonly GameObject _root;
     private readonly Label _title;
     private readonly Label _countdown;
@@ -25,6 +25,7 @@ public sealed class CanvasAdOverlayView : IAdOverlayView
     private CanvasAdOverlayView(AdOverlay overlay)
     {
         var world = overlay.World;
+        _world = world;
         _root = world.CreateObject("Ad overlay: " + overlay.Title);
         world.KeepAcrossLoads(_root);
         _root.AddComponent<Canvas>().SortOrder = SortOrder;
@@ -62,7 +63,7 @@ public sealed class CanvasAdOverlayView : IAdOverlayView
     }
 
     public void ShowCountdown(int secondsLeft) =>
-        _countdown.Text = secondsLeft > 0 ? "Close in " + secondsLeft.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        _countdown.Text = secondsLeft > 0 ? AdOverlayTexts.CloseIn(_world, secondsLeft) : string.Empty;
 
     public void ShowCloseButton() => _closeButton.SetActive(true);
 

@@ -17,9 +17,9 @@ public sealed class PortalLanguageFlagTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Start(string portalCode, string[] codes, int flagCount)
+    private void Start(string portalCode, string[] codes, int flagCount, PortalMode mode = PortalMode.None)
     {
-        PortalSdk.Start(_host.World, new PortalOptions { Mode = PortalMode.None });
+        PortalSdk.Start(_host.World, new PortalOptions { Mode = mode });
         PortalSdk.For(_host.World).Saves.language = portalCode;
         for (var i = 0; i < flagCount; i++)
         {
@@ -56,6 +56,21 @@ public sealed class PortalLanguageFlagTests : IDisposable
         Assert.Same(_flags[0], _first.Sprite);
         Assert.Same(_flags[0], _second.Sprite);
         Assert.Equal("ru", PortalSdk.For(_host.World).Language.Code);
+    }
+
+    [Fact]
+    public void ALaterRun_ShowsTheStoredPortalLanguage_OnceThePortalsSavedDataIsReady()
+    {
+        Directory.CreateDirectory(_host.DataFolderPath);
+        File.WriteAllText(Path.Combine(_host.DataFolderPath, "portal-saves.json"), """{ "isFirstSession": false, "language": "en" }""");
+        Start("ru", new[] { "ru", "en", "tr" }, 3, PortalMode.Local);
+        Assert.Same(_flags[0], _first.Sprite);
+
+        _host.RunSeconds(1);
+
+        Assert.Equal(("en", 1), (_control.Language, _control.LanguageIndex));
+        Assert.Same(_flags[1], _first.Sprite);
+        Assert.Same(_flags[1], _second.Sprite);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class SpeedrunCheckboxPairTests : IDisposable
     [InlineData(new[] { false, false }, false, 2)]
     [InlineData(new[] { false, true, true }, true, 2)]
     [InlineData(new[] { true, false }, true, 1)]
-    public void AnyConditionTrue_AsksInOrder_AndStopsAtTheFirstTrueOne(bool[] answers, bool expected, int asked)
+    public void AnyAndNoConditionTrue_AskInOrder_AndStopAtTheFirstTrueOne(bool[] answers, bool expected, int asked)
     {
         var calls = 0;
         var conditions = answers.Select(answer => (ICondition)new Answer(() =>
@@ -60,6 +60,9 @@ public sealed class SpeedrunCheckboxPairTests : IDisposable
         })).ToArray();
 
         Assert.Equal(expected, new AnyConditionTrulyHandler(conditions).IsTruthReturned());
+        Assert.Equal(asked, calls);
+        calls = 0;
+        Assert.Equal(!expected, new NoConditionTrulyHandler(conditions).IsTruthReturned());
         Assert.Equal(asked, calls);
     }
 

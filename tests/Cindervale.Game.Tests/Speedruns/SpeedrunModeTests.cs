@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Game.Tests.Support;
@@ -40,6 +41,35 @@ public class SpeedrunModeTests
         Assert.NotEqual(course.StartPoint, checkpointSpawn);
         Assert.Equal(SaveSysyemType.Speedrun, course.Changer.SaveSysyemType);
         Assert.DoesNotContain(course.Deaths.Course.Log.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void Armed_ARespawnGoesToTheRunsFurthestCheckpoint_NeverToStoredProgress_AndDisarmingGoesBackToIt()
+    {
+        using var course = new SpeedrunCourse(storedLevel: 2);
+        var checkpoints = course.Deaths.Course.Checkpoints;
+        var storedSpawn = course.Deaths.Player.Position;
+        course.ConfirmToggle();
+        course.Host.RunFrames(2);
+        course.MoveTo(SpeedrunCourse.OnCourse);
+        Assert.True(course.Speedrun.IsInSpeedrunZone);
+
+        var spawns = new List<Vector3> { DieAndRespawn(course) };
+        Touch(course, 1);
+        Touch(course, 0);
+        spawns.Add(DieAndRespawn(course));
+        course.ConfirmRestart();
+        spawns.Add(course.Deaths.Player.Position);
+        course.Host.RunFrames(2);
+        Touch(course, 0);
+        spawns.Add(DieAndRespawn(course));
+        course.ConfirmToggle();
+        spawns.Add(course.Deaths.Player.Position);
+
+        Assert.Equal(new[] { course.StartPoint, SpawnOf(checkpoints[1]), course.StartPoint, SpawnOf(checkpoints[0]), storedSpawn }, spawns);
+        Assert.Equal(SpawnOf(checkpoints[2]), storedSpawn);
+        Assert.Equal(2, course.Deaths.Stored().Level);
+        Assert.DoesNotContain(course.Deaths.Course.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -131,6 +161,24 @@ public class SpeedrunModeTests
         Assert.Equal(new[] { 0, 1, 0 }, opened);
         Assert.False(course.Speedrun.IsAbleToStartSpeedrun);
         Assert.Contains(course.Deaths.Course.Log.Messages(LogLevel.Error), line => line.Contains("No windows") && line.Contains("SpeedrunSubmitStartWindows"));
+    }
+
+    private static Vector3 SpawnOf(Checkpoint checkpoint) => checkpoint.SpawnPoint!.GetPosition();
+
+    private static void Touch(SpeedrunCourse course, int position)
+    {
+        course.MoveTo(course.Deaths.Course.Checkpoints[position].Transform.Position);
+        course.MoveTo(SpeedrunCourse.OnCourse);
+    }
+
+    /// <summary>Dies in a kill zone and waits out the respawn delay; where the respawn put the player.</summary>
+    private static Vector3 DieAndRespawn(SpeedrunCourse course)
+    {
+        var respawns = course.Deaths.Respawns;
+        course.MoveTo(DeathCourse.InZoneA);
+        course.Host.RunSeconds(5.1);
+        Assert.Equal(respawns + 1, course.Deaths.Respawns);
+        return course.Deaths.Player.Position;
     }
 
     private static bool IsSpeedrunLine(string line) =>

@@ -142,8 +142,10 @@ public class SpeedrunRunTests
 
         course.MoveTo(SpeedrunCourse.OnCourse);
         Assert.True(course.Speedrun.IsInSpeedrunZone);
+        var checkpoint = course.Deaths.Course.Checkpoints[0];
+        course.MoveTo(checkpoint.Transform.Position);
         course.Deaths.Respawner.Respawn();
-        Assert.NotEqual(course.StartPoint, course.Deaths.Player.Position);
+        Assert.Equal(checkpoint.SpawnPoint!.GetPosition(), course.Deaths.Player.Position);
     }
 
     [Theory]

@@ -134,7 +134,12 @@ public sealed class SpeedrunCourse : IDisposable
     {
         // The course fixture is not yet reachable from the death course while its scene is built.
         var chooser = deaths.Counter.GetComponent<RespawnByChangingMode>()!.ChooserFactory!;
-        var zero = deaths.Respawner.GetterCheckpointPosition!.ZeroCheckpoint!;
+        var getter = deaths.Respawner.GetterCheckpointPosition!;
+        var zero = getter.ZeroCheckpoint!;
+        // As on the real courses: normal play until armed, and in the speedrun mode the run keeps its own furthest checkpoint.
+        chooser.SaveSysyemType = SaveSysyemType.Yandex;
+        getter.ChooserFactory = chooser;
+        getter.GetComponent<CheckpointSaver>()!.ChooserFactory = chooser;
         var rig = b.CreateObject("Speedrun");
         Speedrun = rig.AddComponent<Speedrun>();
         var board = rig.AddComponent<PortalLeaderboard>();

@@ -59,4 +59,37 @@ public class AdOverlayTests
 
         Assert.Throws<InvalidOperationException>(() => overlay.Open(() => { }));
     }
+
+    [Fact]
+    public void Title_IsTheGamesWordsWhileHandedIn_AndTheOverlaysOwnAfterwards_WhicheverSceneStopsFirst()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.1);
+        var view = new RecordingOverlayView();
+        AdOverlayViews.Use(host.World, _ => view);
+        var overlay = new AdOverlay(host.World, "Advertisement", 0);
+        var (old, current) = (new Words("Old"), new Words("Реклама"));
+        var titles = new List<string>();
+        void Show()
+        {
+            overlay.Open(() => { });
+            overlay.Close();
+            titles.Add(view.Calls.Last(c => c.StartsWith("show ", StringComparison.Ordinal)));
+        }
+
+        AdOverlayTexts.Use(host.World, old);
+        AdOverlayTexts.Use(host.World, current);
+        AdOverlayTexts.Stop(host.World, old);
+        Show();
+        AdOverlayTexts.Stop(host.World, current);
+        Show();
+
+        Assert.Equal(new[] { "show Реклама", "show Advertisement" }, titles);
+    }
+
+    private sealed class Words(string title) : IAdOverlayTexts
+    {
+        public string Title => title;
+
+        public string CloseIn(int secondsLeft) => title + " " + secondsLeft;
+    }
 }

@@ -9,7 +9,7 @@ namespace Tarnveld;
 
 /// <summary>
 /// Stores the list position of the furthest checkpoint reached in the course's progress entry and never
-/// moves it back; a progress reset sets it to -1 and zeroes the current deaths.
+/// moves it back, in either play mode; a progress reset sets it to -1 and zeroes the current deaths.
 /// </summary>
 public class CheckpointSaver : Component
 {
@@ -22,6 +22,9 @@ public class CheckpointSaver : Component
 
     /// <summary>Set in the scene.</summary>
     public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+
+    /// <summary>Set in the scene: in its speedrun mode a reached checkpoint also counts towards the run's furthest one.</summary>
+    public ChooserFactory? ChooserFactory { get; set; }
 
     protected override void OnEnable()
     {
@@ -69,6 +72,7 @@ public class CheckpointSaver : Component
         var position = checkpoints.IndexOf(current!);
         Log.Info("SAVE!");
         var value = new SavableLevelLimitation(position, 0, checkpoints.Count).GiveSavedIndex();
+        SaveForTheRun(value);
         var stored = _sceneLevel.LoadData();
         Log.Info("LOAD DATA: " + stored.Level.ToString(CultureInfo.InvariantCulture) + " / " + value.ToString(CultureInfo.InvariantCulture));
         if (_maxValue > value)
@@ -80,6 +84,15 @@ public class CheckpointSaver : Component
         _data.Level = value;
         _sceneLevel.SaveData(_data);
         _maxValue = value;
+    }
+
+    // The run's store starts at -1 with every run, so it only ever holds checkpoints of this run.
+    private void SaveForTheRun(int value)
+    {
+        if (ChooserFactory is { SaveSysyemType: SaveSysyemType.Speedrun } chooser)
+        {
+            chooser.GetSaver().Save(new NewerSavableLevelHanlder(new SelectedSavableLevel(value), chooser.GetLoader()));
+        }
     }
 
     private void Reset()

@@ -10,7 +10,8 @@ namespace Tarnveld;
 
 /// <summary>
 /// Where the player spawns: the course's start position, or the spawn point of the furthest stored
-/// checkpoint. In the hub it is always the start position and the record is not read.
+/// checkpoint; in the speedrun mode, of the furthest checkpoint of the run. In the hub it is always the start
+/// position and the record is not read.
 /// </summary>
 public class GetterCheckpointPosition : Component
 {
@@ -29,6 +30,9 @@ public class GetterCheckpointPosition : Component
 
     public string HubSceneName { get; set; } = "Hub";
 
+    /// <summary>Set in the scene: in its speedrun mode the player spawns at this run's furthest checkpoint, not the stored one.</summary>
+    public ChooserFactory? ChooserFactory { get; set; }
+
     public Vector3 GetCheckPoint()
     {
         var zero = ZeroCheckpoint?.Position ?? Transform.Position;
@@ -37,15 +41,10 @@ public class GetterCheckpointPosition : Component
         {
             return zero;
         }
-        _sceneLevel ??= CreateSceneLevel();
-        var level = _sceneLevel.LoadData().Level;
-        if (level >= _maxIndex)
-        {
-            _maxIndex = level;
-        }
-        Log.Info(_maxIndex.ToString(CultureInfo.InvariantCulture) + " INDEX");
+        var (level, index) = LevelToSpawnAt();
+        Log.Info(index.ToString(CultureInfo.InvariantCulture) + " INDEX");
         _checkpointsCount = checkpoints.Count;
-        _lastCheckpointIndex = _maxIndex;
+        _lastCheckpointIndex = index;
         if (level < 0 || _checkpointsCount == 0)
         {
             return zero;
@@ -57,6 +56,23 @@ public class GetterCheckpointPosition : Component
     protected override void Awake() => _sceneLevel = CreateSceneLevel();
 
     protected override void Start() => _isCurrentSceneIsHub = World.Scenes.ActiveScene.Name == HubSceneName;
+
+    // A leaderboard time must be a whole run, so a speedrun never respawns at progress from earlier play.
+    private (int Level, int Index) LevelToSpawnAt()
+    {
+        if (ChooserFactory is { SaveSysyemType: SaveSysyemType.Speedrun } chooser)
+        {
+            var runLevel = chooser.GetLoader().GetSavableLevel();
+            return (runLevel, runLevel);
+        }
+        _sceneLevel ??= CreateSceneLevel();
+        var level = _sceneLevel.LoadData().Level;
+        if (level >= _maxIndex)
+        {
+            _maxIndex = level;
+        }
+        return (level, _maxIndex);
+    }
 
     private static SceneLevel CreateSceneLevel() => new(new JsonSaverData<AvailableLevels>(), LevelName.Get);
 

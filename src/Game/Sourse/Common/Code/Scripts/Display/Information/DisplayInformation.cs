@@ -6,7 +6,8 @@ namespace Tarnveld;
 
 /// <summary>
 /// The level information panel: total and current play time, all deaths and this run's, and whether the
-/// course was finished; rebuilt every counted second while enabled.
+/// course was finished, in the language of the <see cref="InformationTexts"/> on its object (the fixed Russian
+/// texts without one); rebuilt every counted second while enabled.
 /// </summary>
 public sealed class DisplayInformation : Component
 {
@@ -33,10 +34,11 @@ public sealed class DisplayInformation : Component
         Utility.FindComponent(ref _stopwatch);
         var stopwatch = _stopwatch
             ?? throw new InvalidOperationException($"The information panel on '{GameObject.Name}' needs a Stopwatch in its scene.");
+        var texts = GetComponent<InformationTexts>();
         _listReturnersInformation.Clear();
-        _listReturnersInformation.Add(new ReturnerTimeInformation(stopwatch));
-        _listReturnersInformation.Add(new ReturnerCountDeathInformation());
-        _listReturnersInformation.Add(new ReturnerRerunInformation());
+        _listReturnersInformation.Add(new ReturnerTimeInformation(stopwatch, texts));
+        _listReturnersInformation.Add(new ReturnerCountDeathInformation(texts));
+        _listReturnersInformation.Add(new ReturnerRerunInformation(texts));
     }
 
     public void ShowInformation()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cindervale.Engine.Core;
 
 namespace Tarnveld;
@@ -6,11 +5,17 @@ namespace Tarnveld;
 /// <summary>The panel's death block: every death of the course and the deaths of this run.</summary>
 public sealed class ReturnerCountDeathInformation : ReturnerInformation
 {
+    private readonly InformationTexts? _texts;
+
+    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
+    public ReturnerCountDeathInformation(InformationTexts? texts = null) => _texts = texts;
+
     public override string GiveInfomraiton()
     {
         var counter = DeathCounter.Instance
             ?? throw new InvalidOperationException("The level information panel needs a DeathCounter in its scene.");
         World.Current.Log.Info(counter + " DEATJ");
-        return string.Format(CultureInfo.InvariantCulture, "Всего смертей: {0}\nСмертей за забег: {1}", counter.GetAllDeathCount(), counter.GetCurrentDeathCount());
+        return InformationTexts.Format(_texts, InformationTexts.DeathsTotal, counter.GetAllDeathCount())
+            + "\n" + InformationTexts.Format(_texts, InformationTexts.DeathsRun, counter.GetCurrentDeathCount());
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sources.Core.Save.Data;
 using Tarnveld.Level;
 using Tarnveld.Level.Loader;
@@ -9,14 +8,21 @@ namespace Tarnveld;
 /// <summary>The panel's finish block, read from the course's progress entry (created when missing).</summary>
 public sealed class ReturnerRerunInformation : ReturnerInformation
 {
+    private readonly InformationTexts? _texts;
     private SceneLevel? _sceneLevel;
+
+    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
+    public ReturnerRerunInformation(InformationTexts? texts = null) => _texts = texts;
 
     public override string GiveInfomraiton()
     {
         _sceneLevel = new SceneLevel(new JsonSaverData<AvailableLevels>(), LevelName.Get);
         var data = _sceneLevel.LoadData();
-        return data.IsCurrentGameFinished
-            ? "Уровень пройден: " + string.Format(CultureInfo.InvariantCulture, "{0} раз", data.GamesFinished)
-            : "Уровень не пройден";
+        if (!data.IsCurrentGameFinished)
+        {
+            return InformationTexts.Format(_texts, InformationTexts.NotFinished);
+        }
+        // English needs "1 time" but "3 times"; the other languages give both forms the same text.
+        return InformationTexts.Format(_texts, data.GamesFinished == 1 ? InformationTexts.FinishedOnce : InformationTexts.FinishedMany, data.GamesFinished);
     }
 }

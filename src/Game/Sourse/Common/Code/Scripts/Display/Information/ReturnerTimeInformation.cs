@@ -1,25 +1,26 @@
-using System.Globalization;
-
 namespace Tarnveld;
 
 /// <summary>The panel's time block: the course's total play time and this visit's.</summary>
 public sealed class ReturnerTimeInformation : ReturnerInformation
 {
     private readonly Stopwatch _stopwatch;
+    private readonly InformationTexts? _texts;
 
-    public ReturnerTimeInformation(Stopwatch stopwatch)
+    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
+    public ReturnerTimeInformation(Stopwatch stopwatch, InformationTexts? texts = null)
     {
         _stopwatch = stopwatch ?? throw new ArgumentNullException(nameof(stopwatch));
+        _texts = texts;
     }
 
-    /// <summary>"h ч; m мин; s сек" with whole hours, so a total past a day still reads right.</summary>
-    public static string ConvertTimeToString(int seconds)
+    /// <summary>"h ч; m мин; s сек" (or the language's own form) with whole hours, so a total past a day still reads right.</summary>
+    public static string ConvertTimeToString(int seconds, InformationTexts? texts = null)
     {
         var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return string.Format(CultureInfo.InvariantCulture, "{0} ч; {1} мин; {2} сек", (int)time.TotalHours, time.Minutes, time.Seconds);
+        return InformationTexts.Format(texts, InformationTexts.TimeFormat, (int)time.TotalHours, time.Minutes, time.Seconds);
     }
 
     public override string GiveInfomraiton() =>
-        "Время проведенное на уровне всего: " + ConvertTimeToString(_stopwatch.AllTime())
-        + "\nВремя текущего забега: " + ConvertTimeToString(_stopwatch.CurrentTime);
+        InformationTexts.Format(_texts, InformationTexts.TimeTotal, ConvertTimeToString(_stopwatch.AllTime(), _texts))
+        + "\n" + InformationTexts.Format(_texts, InformationTexts.TimeRun, ConvertTimeToString(_stopwatch.CurrentTime, _texts));
 }

@@ -10,12 +10,14 @@ namespace Tarnveld;
 public sealed class LanguageChange : Component
 {
     private readonly Action<string> _changeLanguage;
+    private readonly Action _showPortalLanguage;
     private List<string> _languages = new();
     private string _language = "ru";
 
     public LanguageChange()
     {
         _changeLanguage = ChangeLanguage;
+        _showPortalLanguage = ShowPortalLanguage;
     }
 
     /// <summary>Raised whenever <see cref="Language"/> is set.</summary>
@@ -67,11 +69,24 @@ public sealed class LanguageChange : Component
     /// <summary>The portal's language-switch event.</summary>
     public void ChangeLanguage(string value) => Language = value;
 
-    protected override void OnEnable() => PortalSdk.For(World).Language.Switched += _changeLanguage;
+    protected override void OnEnable()
+    {
+        var portal = PortalSdk.For(World);
+        portal.Language.Switched += _changeLanguage;
+        portal.SavedDataReady += _showPortalLanguage;
+    }
 
-    protected override void OnDisable() => PortalSdk.For(World).Language.Switched -= _changeLanguage;
+    protected override void OnDisable()
+    {
+        var portal = PortalSdk.For(World);
+        portal.Language.Switched -= _changeLanguage;
+        portal.SavedDataReady -= _showPortalLanguage;
+    }
 
-    protected override void Start()
+    protected override void Start() => ShowPortalLanguage();
+
+    // Asked again once the portal has loaded the player's record: before that it only knows its default code.
+    private void ShowPortalLanguage()
     {
         var portalLanguage = PortalSdk.For(World).Language;
         portalLanguage.Request();

@@ -4,7 +4,8 @@ namespace Tarnveld;
 
 /// <summary>
 /// The HUD's Speedrun button: each click opens the next confirmation window of its list, in turn. With one
-/// window, every click opens it, and its confirmation button's label says whether it arms or disarms.
+/// window, every click opens it, and its confirmation button's label says whether it arms or disarms. When the
+/// confirmation button has stored checkboxes, a ticked one for what the click would do arms or disarms at once.
 /// </summary>
 public class SpeedrunActivateButton : Button
 {
@@ -52,6 +53,9 @@ public class SpeedrunActivateButton : Button
     {
         _window = _speedrunSubmitStartWindows.Count > 0 ? _speedrunSubmitStartWindows[0] : null;
         Utility.FindComponent(ref _speedrunSubmitButton);
-        _conditionHandler = new AnyConditionTrulyHandler(new ReturnerTruth());
+        // The window opens while the checkbox of the confirmation's current entry is not ticked.
+        _conditionHandler = _speedrunSubmitButton?.SumbitButtonCollector?.SubmitButton is null
+            ? new AnyConditionTrulyHandler(new ReturnerTruth())
+            : new NoConditionTrulyHandler(new CheckboxActivityCondition(_speedrunSubmitButton));
     }
 }

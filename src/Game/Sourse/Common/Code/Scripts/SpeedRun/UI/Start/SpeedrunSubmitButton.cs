@@ -51,7 +51,10 @@ public class SpeedrunSubmitButton : Button
         set => _leanWindows = value ?? new();
     }
 
-    /// <summary>Set in the scene.</summary>
+    /// <summary>
+    /// Set in the scene: the arming entry first, the disarming one second. Its current entry follows the mode,
+    /// so the Speedrun button asks the checkbox of what its next click would do.
+    /// </summary>
     public SumbitButtonCollector? SumbitButtonCollector { get; set; }
 
     /// <summary>Raised after each confirmed toggle, with the mode already flipped.</summary>
@@ -61,6 +64,7 @@ public class SpeedrunSubmitButton : Button
     public void Click()
     {
         SceneValue.Require(_speedrun, this, nameof(Speedrun)).ChangeSpeedrunState();
+        SumbitButtonCollector?.ChooseNextElement();
         OnClickButton?.Invoke();
         UpdateLabels();
         SceneValue.Require(_speedrunSubmitStartWindow, this, nameof(SpeedrunSubmitStartWindow)).TurnOff();

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Cindervale.Engine.Core;
+using Tarnveld.View;
+
+namespace Tarnveld;
+
+/// <summary>
+/// The information panel's format texts in the current language, each held by a localized string view set in
+/// the scene. A text with no view, or before the first localization pass, is the panel's fixed Russian one.
+/// </summary>
+public sealed class InformationTexts : Component
+{
+    public const string TimeTotal = "info_time_total";
+    public const string TimeRun = "info_time_run";
+    public const string TimeFormat = "info_time_format";
+    public const string DeathsTotal = "info_deaths_total";
+    public const string DeathsRun = "info_deaths_run";
+    public const string NotFinished = "info_not_finished";
+    public const string FinishedOnce = "info_finished_one";
+    public const string FinishedMany = "info_finished_many";
+
+    /// <summary>Every key the panel reads, with its fixed Russian text.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Russian = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [TimeTotal] = "Время проведенное на уровне всего: {0}",
+        [TimeRun] = "Время текущего забега: {0}",
+        [TimeFormat] = "{0} ч; {1} мин; {2} сек",
+        [DeathsTotal] = "Всего смертей: {0}",
+        [DeathsRun] = "Смертей за забег: {0}",
+        [NotFinished] = "Уровень не пройден",
+        [FinishedOnce] = "Уровень пройден: {0} раз",
+        [FinishedMany] = "Уровень пройден: {0} раз",
+    };
+
+    private List<DisplayLocalizedString> _texts = new();
+
+    /// <summary>Set in the scene: one view per key of <see cref="Russian"/>.</summary>
+    public List<DisplayLocalizedString> Texts
+    {
+        get => _texts;
+        set => _texts = value ?? new List<DisplayLocalizedString>();
+    }
+
+    /// <summary>The text of <paramref name="key"/> filled with <paramref name="values"/>.</summary>
+    public static string Format(InformationTexts? texts, string key, params object[] values)
+    {
+        var pattern = texts?.Find(key) ?? Russian[key];
+        return string.Format(CultureInfo.InvariantCulture, pattern, values);
+    }
+
+    private string? Find(string key)
+    {
+        foreach (var text in _texts)
+        {
+            if (string.Equals(text.Key, key, StringComparison.Ordinal) && !string.IsNullOrEmpty(text.LocalizedText))
+            {
+                return text.LocalizedText;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Cindervale.Content.Courses;
+using Cindervale.Content.Texts;
+using Cindervale.Engine.Application;
+using Cindervale.Engine.Input;
+using Sources.Core.Save.Data;
+using Sources.Localization.Parsers;
+using Tarnveld;
+using Tarnveld.Level.Loader;
+using Tarnveld.Level.Model;
+using Tarnveld.Model.Data;
+
+namespace Cindervale.Content.Tests;
+
+/// <summary>The Progress page's information panel in each language: Russian exactly as the panel always read, the others in their own words.</summary>
+public sealed class InformationPanelTextTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.Russian, 1, "Время проведенное на уровне всего: 0 ч; 0 мин; 0 сек\nВремя текущего забега: 0 ч; 0 мин; 0 сек\nВсего смертей: 9\nСмертей за забег: 2\nУровень пройден: 1 раз\n")]
+    [InlineData(SystemLanguage.Russian, 3, "Время проведенное на уровне всего: 0 ч; 0 мин; 0 сек\nВремя текущего забега: 0 ч; 0 мин; 0 сек\nВсего смертей: 9\nСмертей за забег: 2\nУровень пройден: 3 раз\n")]
+    [InlineData(SystemLanguage.English, 1, "Total play time: 0 h 0 min 0 s\nTime this run: 0 h 0 min 0 s\nTotal deaths: 9\nDeaths this run: 2\nCourse finished 1 time\n")]
+    [InlineData(SystemLanguage.English, 3, "Total play time: 0 h 0 min 0 s\nTime this run: 0 h 0 min 0 s\nTotal deaths: 9\nDeaths this run: 2\nCourse finished 3 times\n")]
+    [InlineData(SystemLanguage.Turkish, 3, "Toplam oyun süresi: 0 sa 0 dk 0 sn\nBu koşunun süresi: 0 sa 0 dk 0 sn\nToplam ölüm: 9\nBu koşudaki ölüm: 2\nParkur 3 kez bitirildi\n")]
+    [InlineData(SystemLanguage.Azerbaijani, 3, "Ümumi oyun vaxtı: 0 saat 0 dəq. 0 san.\nBu qaçışın vaxtı: 0 saat 0 dəq. 0 san.\nÜmumi ölüm sayı: 9\nBu qaçışda ölüm sayı: 2\nParkur 3 dəfə bitirilib\n")]
+    public void ThePanel_ReadsInThePlayersLanguage(SystemLanguage language, int finished, string expected)
+    {
+        using var game = new GameHost(language);
+        game.World.MakeCurrent();
+        var entry = new SceneLevel(new JsonSaverData<AvailableLevels>(), RoadCourse.SceneName);
+        var data = entry.LoadData();
+        (data.IsCurrentGameFinished, data.GamesFinished, data.MaxDeathCount, data.CurrentDeathCount) = (true, finished, 9, 2);
+        entry.SaveData(data);
+        game.Load(RoadCourse.SceneName);
+
+        game.Host.Input.Press(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Host.Input.Release(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Click("settings_progress tab");
+
+        Assert.Equal(expected, game.World.FindFirst<DisplayInformation>()!.Label!.Text);
+        Assert.Empty(game.Problems());
+    }
+
+    [Fact]
+    public void EveryPanelText_KeepsTheRussianLineAsItWas_AndFormatsInEveryLanguage()
+    {
+        var texts = new LocalizedTextCsvParser().Parse(ContentTexts.Texts).ToDictionary(t => t.Key);
+        var values = new object[] { 1, 2, 3 };
+        Assert.All(InformationTexts.Russian, pair =>
+        {
+            var line = texts[pair.Key].ObjectByLanguage.Cast<TextData>().ToList();
+            Assert.Equal(pair.Value, line.Single(d => d.LanguageType == LanguageType.Ru).Text);
+            var placeholders = Enumerable.Range(0, 3).Count(i => pair.Value.Contains("{" + i.ToString(CultureInfo.InvariantCulture) + "}", StringComparison.Ordinal));
+            Assert.All(line, datum =>
+            {
+                var formatted = string.Format(CultureInfo.InvariantCulture, datum.Text!, values);
+                Assert.Equal(placeholders, values.Take(placeholders).Count(v => formatted.Contains(v.ToString()!, StringComparison.Ordinal)));
+            });
+        });
+    }
+}
