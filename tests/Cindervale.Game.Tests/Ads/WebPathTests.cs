@@ -199,7 +199,10 @@ public sealed class WebPathTests : IDisposable
     {
         YGDestroyer destroyer = null!;
         GameObject target = null!;
-        _host.ExpectError("not work");
+        if (outcome == "not work")
+        {
+            _host.ExpectError("not work");
+        }
         Start(PortalMode.Local, b =>
         {
             target = b.CreateObject("Touch only");
