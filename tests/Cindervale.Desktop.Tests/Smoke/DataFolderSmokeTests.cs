@@ -19,7 +19,7 @@ public sealed class DataFolderSmokeTests : IDisposable
         string folder = Path.Combine(blocker, "Cindervale");
         string[] args = givenByOption ? ["--data-dir", folder, "--frames", "1"] : ["--frames", "1"];
 
-        var run = GameRun.Start(display.Name, home, args);
+        var run = GameRun.StartExpecting([$"\"{folder}\""], display.Name, home, args);
 
         Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains($"\"{folder}\"", run.Errors, StringComparison.Ordinal);
