@@ -122,7 +122,8 @@ public static class MovingPieces
         {
             Blocks.Solid(c.Scene, c.Root, "Gate pillar", line + (c.Right * (side * ((width / 2f) + 0.3f))) + new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 0.6f), Palette.GroundDark, c.Heading);
         }
-        var lintel = Blocks.Decoration(c.Scene, c.Root, "Gate lintel", PrimitiveMesh.Cube, line + new Vector3(0f, 3.35f, 0f), c.Rotated(new Vector3(width + 1.2f, 0.4f, 0.7f)), Palette.Trim);
+        // Solid, so the camera comes in under it rather than looking through it.
+        var lintel = Blocks.Solid(c.Scene, c.Root, "Gate lintel", line + new Vector3(0f, 3.35f, 0f), new Vector3(width + 1.2f, 0.4f, 0.7f), Palette.Trim, c.Heading);
 
         var feedback = zone.AddComponent<FeedbackPlayer>();
         feedback.Feedbacks.Add(new ObjectActiveFeedback { Target = bars, Active = false });
