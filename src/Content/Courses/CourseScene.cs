@@ -78,7 +78,7 @@ public static class CourseScene
         byMode.ChooserFactory = systems.Chooser;
         byMode.DeathCounter = counter;
 
-        var hud = CourseHud.Build(builder);
+        var hud = CourseHud.Build(builder, player.Controls.OnScreenControls.ActiveSelf);
         CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
         SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
