@@ -44,12 +44,12 @@ public static class CourseHud
         return (canvas, language);
     }
 
-    /// <summary>The hint, on a soft dark band so it reads over pale slabs and lava alike.</summary>
+    /// <summary>The hint, on a soft dark band so it reads over pale slabs and lava alike; the text is named after its kind.</summary>
     private static void ControlsHint(SceneBuilder builder, GameObject canvas, string name, string key)
     {
         var slot = HudLayouts.Course[HudLayouts.ControlsHint];
-        var band = UiBuilder.Panel(builder, canvas, name, slot, s_hintBand);
+        var band = UiBuilder.Panel(builder, canvas, HudLayouts.ControlsHint, slot, s_hintBand);
         band.GetComponent<Image>()!.RaycastTarget = false;
-        UiBuilder.LocalizedText(builder, band, "Text", key, UiBuilder.Center, Vector2.Zero, slot.Size - new Vector2(20f, 4f), 30f).Label.RaycastTarget = false;
+        UiBuilder.LocalizedText(builder, band, name, key, UiBuilder.Center, Vector2.Zero, slot.Size - new Vector2(20f, 4f), 30f).Label.RaycastTarget = false;
     }
 }
