@@ -45,10 +45,7 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
                 Directory.CreateDirectory(PlayerLog);
                 break;
             case "fifo":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PlayerLog]))
-                {
-                    mkfifo.WaitForExit();
-                }
+                Fifo.Make(PlayerLog);
                 break;
             default:
                 File.WriteAllText(PlayerLog, "last run\n");

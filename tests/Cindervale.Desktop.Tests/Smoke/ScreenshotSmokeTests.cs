@@ -43,8 +43,7 @@ public sealed class ScreenshotSmokeTests(RaylibWindowFixture window) : IDisposab
         }
         else
         {
-            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]);
-            mkfifo.WaitForExit();
+            Fifo.Make(fifo);
         }
         if (fifo != shot)
         {
