@@ -69,6 +69,13 @@ internal sealed class PngImage
         return new PngImage(width, height, channels, Unfilter(raw.ToArray(), width, height, channels));
     }
 
+    /// <summary>The RGB colour at column <paramref name="x"/> of row <paramref name="y"/>, counted from the top.</summary>
+    public (int R, int G, int B) Pixel(int x, int y)
+    {
+        var i = ((y * Width) + x) * Channels;
+        return (pixels[i], pixels[i + 1], pixels[i + 2]);
+    }
+
     /// <summary>Number of distinct RGB colours (alpha ignored).</summary>
     public int CountColours()
     {
