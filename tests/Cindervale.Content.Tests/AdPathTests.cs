@@ -1,3 +1,4 @@
+using Cindervale.Content.Ui;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Scenes;
 using Cindervale.Content;
@@ -141,7 +142,7 @@ public sealed class AdPathTests : IDisposable
     public void ARespawnOnACourse_WithAPortal_CountsDown_ThenTheAdFreezesAndSilencesTheGame_UntilItCloses()
     {
         Run(PortalMode.Local, RoadCourse.SceneName, fullscreenAdInterval: 0);
-        var panel = _host.World.FindObject("HUD")!.Transform.Find("Portal ad countdown/Countdown panel")!.GameObject;
+        var panel = _host.World.FindObject("HUD")!.Transform.Find(HudLayouts.AdCountdown + "/Countdown panel")!.GameObject;
         var ads = PortalSdk.For(_host.World).Ads;
         Assert.False(panel.ActiveSelf);
 

@@ -45,8 +45,7 @@ public class HudLayoutTests
     public void NoHudPieceCoversAnother_OrLeavesTheWindow(string scene, PortalDevice device, int width, int height)
     {
         using var game = new GameHost(device: device, screenWidth: width, screenHeight: height);
-        game.Load(scene);
-        ShowOnDemandPieces(game);
+        LoadShowingOnDemandPieces(game, scene);
 
         var pieces = Pieces(game);
         Assert.NotEmpty(pieces);
@@ -61,6 +60,70 @@ public class HudLayoutTests
         }
         faults.AddRange(Covers(pieces.Select(p => (p.Piece, p.Rect.Scaled(p.Canvas.ScaleFactor))).ToList()));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, string[]> LaidOutScenes() => new()
+    {
+        { MenuScene.SceneName, [] },
+        { HubScene.SceneName, [] },
+        // The road has no tubes to fall into.
+        { RoadCourse.SceneName, [HudLayouts.FallButton] },
+        { TowerCourse.SceneName, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaidOutScenes))]
+    public void EveryPieceOfTheScreen_StandsInTheSlotItsTableGivesIt(string scene, string[] notBuilt)
+    {
+        var layout = scene == MenuScene.SceneName ? HudLayouts.Menu : scene == HubScene.SceneName ? HudLayouts.Hub : HudLayouts.Course;
+        using var game = new GameHost();
+        game.Load(scene);
+        var onCanvases = new List<RectTransform>();
+        foreach (var canvas in game.World.Ui.Canvases)
+        {
+            for (var i = 0; i < canvas.Transform.ChildCount; i++)
+            {
+                if (canvas.Transform.GetChild(i).GameObject.GetComponent<RectTransform>() is { } rect)
+                {
+                    onCanvases.Add(rect);
+                }
+            }
+        }
+
+        var faults = new List<string>();
+        foreach (var name in layout.Names)
+        {
+            var pieces = onCanvases.Where(r => r.GameObject.Name == name).ToList();
+            if (pieces.Count == 0 != notBuilt.Contains(name))
+            {
+                faults.Add($"'{name}': {pieces.Count} pieces on the screen");
+            }
+            var slot = layout[name];
+            faults.AddRange(pieces
+                .Where(r => r.AnchorMin != slot.Corner || r.AnchorMax != slot.Corner || r.Pivot != slot.Corner || r.AnchoredPosition != slot.Offset || r.SizeDelta != slot.Size)
+                .Select(r => $"'{name}' stands at {r.AnchoredPosition} {r.SizeDelta} from {r.AnchorMin}, its slot is {slot}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void MovingOrResizingTheHubButton_MovesTheSettingsButtonBesideIt()
+    {
+        var hub = HudLayouts.Course[HudLayouts.HubButton];
+        var settings = HudLayouts.Course[HudLayouts.SettingsButton];
+        var gap = settings.Left - hub.Right;
+        Assert.True(gap > 0f, $"the Settings button {settings} overlaps the Hub button {hub}");
+
+        var moved = HudLayouts.Course.With(HudLayouts.HubButton, hub with { Offset = hub.Offset + new System.Numerics.Vector2(40f, -60f), Size = hub.Size + new System.Numerics.Vector2(100f, 0f) });
+        var movedHub = moved[HudLayouts.HubButton];
+        var movedSettings = moved[HudLayouts.SettingsButton];
+        Assert.Equal((movedHub.Right + gap, movedHub.Top), (movedSettings.Left, movedSettings.Top));
+        Assert.Equal(settings.Size, movedSettings.Size);
+        // The language button under the Hub button follows too; the other corners' pieces stay.
+        Assert.Equal(HudLayouts.Course[HudLayouts.LanguageButton].Offset + new System.Numerics.Vector2(40f, -60f), moved[HudLayouts.LanguageButton].Offset);
+        Assert.Equal(HudLayouts.Course[HudLayouts.DeathCount], moved[HudLayouts.DeathCount]);
+        // The shared table is untouched.
+        Assert.Equal(settings, HudLayouts.Course[HudLayouts.SettingsButton]);
     }
 
     [Theory]
@@ -86,6 +149,105 @@ public class HudLayoutTests
         Assert.True(plates.Count >= 4, $"{plates.Count} signs in view");
         var faults = Covers(plates);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, PortalMode, int, int> CountdownScreens()
+    {
+        var data = new TheoryData<string, PortalMode, int, int>();
+        var screens = from course in new[] { RoadCourse.SceneName, TowerCourse.SceneName }
+                      from mode in new[] { PortalMode.None, PortalMode.Local }
+                      from screen in s_desktopWindows.Concat(s_phoneWindows)
+                      select (course, mode, screen.Width, screen.Height);
+        foreach (var (course, mode, width, height) in screens)
+        {
+            data.Add(course, mode, width, height);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The countdown before an ad, on both ad paths (the web path's panel on the HUD, the phone path's on its own
+    /// canvas), covers no HUD piece and keeps clear of the middle of the screen, where the character runs and the
+    /// path leads, since the game goes on under it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CountdownScreens))]
+    public void TheAdCountdown_OnBothAdPaths_StandsInASideBand_ClearOfTheHud(string course, PortalMode mode, int width, int height)
+    {
+        // Without a portal the touch controls show, as on the phone build.
+        using var game = new GameHost(mode: mode, screenWidth: width, screenHeight: height);
+        LoadShowingOnDemandPieces(game, course);
+        var countdowns = new List<RectTransform>();
+        foreach (var canvas in game.World.Ui.Canvases)
+        {
+            var rects = new List<RectTransform>();
+            canvas.GameObject.GetComponentsInChildren(rects, includeInactive: true);
+            countdowns.AddRange(rects.Where(r => r.GameObject.Name == HudLayouts.AdCountdown));
+        }
+        var countdown = Assert.Single(countdowns);
+        countdown.GameObject.SetActive(true);
+        game.Host.RunFrames(1);
+        var band = countdown.ScreenRect;
+
+        var faults = Covers(Pieces(game).Where(p => p.Piece != countdown.GameObject).Select(p => (p.Piece, p.Rect.Scaled(p.Canvas.ScaleFactor))).Append((countdown.GameObject, band)).ToList());
+        if (band.X < width * 9f / 16f)
+        {
+            faults.Add($"the countdown {band} reaches into the middle of the {width}x{height} screen");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Checkpoint numbers and signs draw under every HUD piece and window (their canvas first of all, the touch
+    /// controls' included), and among themselves far to near, each on its plate.
+    /// </summary>
+    [Theory]
+    [InlineData(HubScene.SceneName)]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void FloatingLabels_DrawUnderEveryOtherCanvas_NearerOverFarther(string scene)
+    {
+        using var game = new GameHost(device: PortalDevice.Mobile);
+        game.Load(scene, frames: 5);
+        var canvases = game.World.Ui.Canvases;
+        Assert.True(canvases.Count > 2, $"{canvases.Count} canvases");
+        Assert.NotNull(canvases[0].GetComponentInChildren<FloatingLabel>());
+        Assert.True(canvases.Skip(1).All(c => c.SortOrder > canvases[0].SortOrder && c.GetComponentInChildren<FloatingLabel>() is null));
+
+        // The labels are built near to far along the course, so seen from along it they would draw the wrong way round.
+        var checks = 0;
+        var collector = game.World.FindFirst<Tarnveld.CheckpointsCollector>();
+        var body = game.World.FindFirst<Tarnveld.PlayerRespawner>()!.GetComponent<Engine.Physics.Rigidbody>()!;
+        var stands = collector is null ? [body.Position] : collector.AllCheckpoints.Select(c => c.Transform.Position + new System.Numerics.Vector3(0f, 1.1f, 0f)).ToList();
+        foreach (var stand in stands)
+        {
+            body.Position = stand;
+            // Long enough for the camera to settle: the order follows it a frame behind.
+            game.Host.RunFrames(40);
+            var drawn = FloatingLabelsInDrawingOrder(canvases[0]);
+            var eye = game.World.RenderSettings.MainCamera!.Transform.Position;
+            for (var i = 1; i < drawn.Count; i++)
+            {
+                Assert.True(drawn[i].DistanceSquaredFrom(eye) <= drawn[i - 1].DistanceSquaredFrom(eye), $"'{drawn[i].Name}' draws over the nearer '{drawn[i - 1].Name}' seen from {stand}");
+            }
+            checks += drawn.Count >= 2 ? 1 : 0;
+        }
+        Assert.True(checks > 0, "never two labels in view");
+    }
+
+    private static List<FloatingLabel> FloatingLabelsInDrawingOrder(Canvas labels)
+    {
+        var drawn = new List<FloatingLabel>();
+        var elements = labels.BuildElements().ToArray();
+        for (var i = 0; i < elements.Length; i++)
+        {
+            if (elements[i].Graphic is Label && elements[i].Graphic.GetComponent<FloatingLabel>() is { } label)
+            {
+                Assert.True(label.Backdrop is null || (i > 0 && elements[i - 1].Graphic.Transform == label.Backdrop), $"'{label.Name}' does not draw right after its plate");
+                drawn.Add(label);
+            }
+        }
+        return drawn;
     }
 
     public static TheoryData<string, int, int> WindowScreens()
@@ -184,9 +346,10 @@ public class HudLayoutTests
     private static bool Unseen(GameObject gameObject) =>
         gameObject.GetComponentInParent<CanvasGroup>() is { BlocksRaycasts: false };
 
-    /// <summary>Arms the speedrun, so Restart shows, shows its timer as a run does, the hub's zone bar as a zone does, and on the tower the fall button.</summary>
-    private static void ShowOnDemandPieces(GameHost game)
+    /// <summary>Loads the scene and arms the speedrun, so Restart shows, shows its timer as a run does, the hub's zone bar as a zone does, and on the tower the fall button.</summary>
+    private static void LoadShowingOnDemandPieces(GameHost game, string scene)
     {
+        game.Load(scene);
         if (game.World.FindObject("Speedrun button") is { } speedrun)
         {
             game.Click(speedrun);

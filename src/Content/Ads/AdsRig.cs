@@ -35,9 +35,10 @@ public static class AdsRig
         pattern.RawKey = CountdownKey;
         view.DisplayLocalizedString = pattern;
 
-        var overlay = UiBuilder.Fill(builder, rig, "Countdown");
-        var panel = UiBuilder.Panel(builder, overlay, "Box", UiBuilder.Center, Vector2.Zero, new Vector2(760f, 200f));
-        view.RemainView = UiBuilder.Text(builder, panel, "Remaining", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(720f, 160f), 64f, color: Palette.Gold);
+        // Only courses ask for an ad, and the game runs on under the countdown: it takes the courses' band at the side.
+        var slot = HudLayouts.Course[HudLayouts.AdCountdown];
+        var overlay = UiBuilder.Panel(builder, rig, HudLayouts.AdCountdown, slot);
+        view.RemainView = UiBuilder.Text(builder, overlay, "Remaining", string.Empty, UiBuilder.Center, Vector2.Zero, slot.Size - new Vector2(40f, 10f), 56f, color: Palette.Gold);
         view.Canvas = overlay;
         // The scheduler last, so it finds its view when it is created.
         rig.AddComponent<AdsShower>();

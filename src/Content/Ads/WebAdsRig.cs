@@ -47,14 +47,18 @@ public static class WebAdsRig
         }
         // The panel hides itself between countdowns, so the timer and the respawn handler sit on a holder
         // that stays on: on the panel they would lose the respawn event and their running count with it.
-        var holder = UiBuilder.Fill(builder, hud, "Portal ad countdown");
-        var panel = UiBuilder.Panel(builder, holder, "Countdown panel", UiBuilder.Center, new Vector2(0f, 120f), new Vector2(640f, 260f));
-        UiBuilder.LocalizedText(builder, panel, "Caption", "ad_soon", UiBuilder.Top, new Vector2(0f, -20f), new Vector2(600f, 80f), 44f);
+        var slot = HudLayouts.Course[HudLayouts.AdCountdown];
+        var holder = UiBuilder.Element(builder, hud, HudLayouts.AdCountdown, slot);
+        var panel = UiBuilder.Fill(builder, holder, "Countdown panel");
+        panel.AddComponent<Engine.UI.Image>().Color = Palette.Panel;
+        // The caption on the left, wrapped to two lines where it is long, the seconds on the right.
+        var caption = UiBuilder.LocalizedText(builder, panel, "Caption", "ad_soon", UiBuilder.BottomLeft, new Vector2(20f, 5f), new Vector2(slot.Size.X - 180f, slot.Size.Y - 10f), 36f);
+        caption.Label.Wrap = true;
         var seconds = new GameObject[3];
         for (var i = 0; i < seconds.Length; i++)
         {
             var digit = (seconds.Length - i).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            seconds[i] = UiBuilder.Text(builder, panel, "Second " + digit, digit, UiBuilder.Bottom, new Vector2(0f, 20f), new Vector2(200f, 140f), 120f, color: Palette.Gold).GameObject;
+            seconds[i] = UiBuilder.Text(builder, panel, "Second " + digit, digit, UiBuilder.BottomRight, new Vector2(-20f, 5f), new Vector2(120f, slot.Size.Y - 10f), 88f, color: Palette.Gold).GameObject;
         }
         var timer = holder.AddComponent<TimerBeforeAdsYG>();
         timer.SecondsPanelObject = panel;

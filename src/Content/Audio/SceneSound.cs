@@ -10,16 +10,16 @@ public static class SceneSound
 {
     public const float AmbienceVolume = 0.6f;
 
-    public static void Manager(SceneBuilder builder, bool withAmbience)
+    public static SoundManager Manager(SceneBuilder builder, bool withAmbience)
     {
         var sound = builder.CreateObject("Sound");
-        sound.AddComponent<SoundManager>();
-        if (!withAmbience)
+        var manager = sound.AddComponent<SoundManager>();
+        if (withAmbience)
         {
-            return;
+            Loop(sound, SoundBank.Ambience, AmbienceVolume, SoundManagerTracks.Music);
+            sound.AddComponent<Tarnveld.MusicAudioSource>();
         }
-        Loop(sound, SoundBank.Ambience, AmbienceVolume, SoundManagerTracks.Music);
-        sound.AddComponent<Tarnveld.MusicAudioSource>();
+        return manager;
     }
 
     /// <summary>A source on <paramref name="owner"/> that loops <paramref name="clip"/> on <paramref name="track"/> from the scene's start.</summary>

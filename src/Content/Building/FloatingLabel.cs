@@ -24,6 +24,12 @@ public sealed class FloatingLabel : Component
     /// <summary>Beyond this many metres the label is not shown.</summary>
     public float MaxDistance { get; set; } = 45f;
 
+    /// <summary>The plate drawn under the label, if it has one.</summary>
+    public Transform? Backdrop => _backdropRect?.Transform;
+
+    /// <summary>The squared distance from <paramref name="eye"/> to the point the label hangs over.</summary>
+    public float DistanceSquaredFrom(Vector3 eye) => Anchor is null ? 0f : Vector3.DistanceSquared(Anchor.Position + Offset, eye);
+
     /// <summary>
     /// Puts a plate of <paramref name="size"/> pixels under the label, drawn before it and moved with it.
     /// Call while the scene is built, after the label's own element exists.
@@ -52,6 +58,11 @@ public sealed class FloatingLabel : Component
             _backdropRect.Pivot = new Vector2(0.5f, 0.5f);
         }
         _label = GetComponent<Label>();
+        if (_label is not null)
+        {
+            // A label shows where something is; a tap on it is meant for the camera or the controls under it.
+            _label.RaycastTarget = false;
+        }
     }
 
     protected override void LateUpdate()

@@ -24,7 +24,8 @@ public static class SceneScaffold
     /// <summary>The languages the language button cycles through.</summary>
     public static readonly LanguageType[] Languages = { LanguageType.Ru, LanguageType.En, LanguageType.Tr, LanguageType.Az };
 
-    public static void Lighting(SceneBuilder builder, Vector3 sunAngles)
+    /// <summary>The sky, the ambient light and the sun, which carries the scene's post-processing; returns that.</summary>
+    public static PostProcessVolume Lighting(SceneBuilder builder, Vector3 sunAngles)
     {
         builder.World.RenderSettings.SkyColor = Palette.Sky;
         builder.World.RenderSettings.AmbientColor = Palette.Ambient;
@@ -34,7 +35,9 @@ public static class SceneScaffold
         light.Color = Palette.Sun;
         light.Intensity = 1f;
         // A light vignette and a touch more colour: the eye goes to the middle of the screen.
-        sun.AddComponent<PostProcessVolume>().Profile = new PostProcessProfile("Cindervale") { Saturation = 1.1f, Vignette = 0.35f };
+        var volume = sun.AddComponent<PostProcessVolume>();
+        volume.Profile = new PostProcessProfile("Cindervale") { Saturation = 1.1f, Vignette = 0.35f };
+        return volume;
     }
 
     public static Camera FixedCamera(SceneBuilder builder, Vector3 position, Vector3 angles)
@@ -52,14 +55,13 @@ public static class SceneScaffold
 
     /// <summary>
     /// The window registry on its own object, holding the language and localization windows followed by
-    /// <paramref name="sceneWindows"/>; returns the registry's object so scene windows can sit under it.
-    /// The language window is the scene's language button when one was built before this call.
+    /// <paramref name="sceneWindows"/>. The language window is the scene's language button; a scene without
+    /// one (null) gets a bare window under the registry.
     /// </summary>
-    public static UiWindowsFacade Windows(SceneBuilder builder, params Window[] sceneWindows)
+    public static UiWindowsFacade Windows(SceneBuilder builder, LanguageWindow? languageButton, params Window[] sceneWindows)
     {
         var registry = builder.CreateObject("Windows");
-        var language = SceneSearch.First<LanguageWindow>(builder)
-            ?? builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
+        var language = languageButton ?? builder.CreateObject("Language window", registry.Transform).AddComponent<LanguageWindow>();
         var localization = builder.CreateObject("Localization window", registry.Transform).AddComponent<LocalizationWindow>();
         var facade = registry.AddComponent<UiWindowsFacade>();
         var windows = new List<Window> { language, localization };

@@ -15,7 +15,7 @@ public static class CourseDisplays
     {
         builder.CreateObject("Play time").AddComponent<Stopwatch>();
 
-        var box = UiBuilder.Panel(builder, hud, "Death count", UiBuilder.TopRight, new Vector2(-32f, -32f), new Vector2(300f, 90f));
+        var box = UiBuilder.Panel(builder, hud, HudLayouts.DeathCount, HudLayouts.Course[HudLayouts.DeathCount]);
         UiBuilder.LocalizedText(builder, box, "Caption", "deaths", UiBuilder.Center, new Vector2(-50f, 0f), new Vector2(190f, 80f), 40f, TextAnchor.MiddleRight);
         var number = UiBuilder.Text(builder, box, "Count", "0", UiBuilder.Center, new Vector2(100f, 0f), new Vector2(100f, 80f), 52f, color: Palette.Gold);
         var display = number.GameObject.AddComponent<DeathDisplay>();

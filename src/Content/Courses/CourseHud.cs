@@ -5,11 +5,15 @@ using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Widgets;
+using Sourse.Common.WindowUI.Language;
 using Tarnveld;
 
 namespace Cindervale.Content.Courses;
 
-/// <summary>A course's screen: the button back to the hub, the language button and a one-line reminder of the controls.</summary>
+/// <summary>
+/// A course's screen: the button back to the hub, the language button, the reset button and a one-line reminder
+/// of the controls. Returns the canvas, for the pieces the scene adds to it, and the language button's window.
+/// </summary>
 public static class CourseHud
 {
     public const string ControlsHintKey = "controls_hint";
@@ -18,29 +22,30 @@ public static class CourseHud
 
     private static readonly Color s_hintBand = new(0.06f, 0.07f, 0.1f, 0.45f);
 
-    public static GameObject Build(SceneBuilder builder)
+    public static (GameObject Canvas, LanguageWindow Language) Build(SceneBuilder builder)
     {
         var canvas = UiBuilder.Canvas(builder, "HUD");
-        var button = UiBuilder.LocalizedButton(builder, canvas, "Hub button", "hub", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(220f, 90f), 44f);
+        var button = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.HubButton, "hub", HudLayouts.Course[HudLayouts.HubButton], 44f);
         var toHub = button.AddComponent<ButtonToHub>();
         toHub.LeanButton = button.GetComponent<KitButton>();
         toHub.LeanHover = button.GetComponent<HoverRelay>();
-        ControlsHint(builder, canvas, "Controls", ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
-        ControlsHint(builder, canvas, "Touch controls", TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
-        LanguageButton.Build(builder, canvas, UiBuilder.TopLeft, new Vector2(32f, -140f));
+        ControlsHint(builder, canvas, ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
+        ControlsHint(builder, canvas, TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
+        var language = LanguageButton.Build(builder, canvas, HudLayouts.Course[HudLayouts.LanguageButton]);
         ResetProgressButton.Build(builder, canvas);
-        return canvas;
+        return (canvas, language);
     }
 
     /// <summary>
     /// A hint for one kind of device, on a soft dark band so it reads over pale slabs and lava alike; the
-    /// device-type remover takes it away on the others.
+    /// device-type remover takes it away on the others, so both take the same slot.
     /// </summary>
-    private static void ControlsHint(SceneBuilder builder, GameObject canvas, string name, string key, YGDestroyer.YandexDevice removeOn)
+    private static void ControlsHint(SceneBuilder builder, GameObject canvas, string key, YGDestroyer.YandexDevice removeOn)
     {
-        var band = UiBuilder.Panel(builder, canvas, name, UiBuilder.Bottom, new Vector2(0f, 20f), new Vector2(1560f, 54f), s_hintBand);
+        var slot = HudLayouts.Course[HudLayouts.ControlsHint];
+        var band = UiBuilder.Panel(builder, canvas, HudLayouts.ControlsHint, slot, s_hintBand);
         band.GetComponent<Image>()!.RaycastTarget = false;
-        UiBuilder.LocalizedText(builder, band, "Text", key, UiBuilder.Center, Vector2.Zero, new Vector2(1540f, 50f), 30f).Label.RaycastTarget = false;
+        UiBuilder.LocalizedText(builder, band, "Text", key, UiBuilder.Center, Vector2.Zero, slot.Size - new Vector2(20f, 4f), 30f).Label.RaycastTarget = false;
         band.AddComponent<YGDestroyer>().DestroyIfDevice = removeOn;
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Cindervale.Content.Ads;
-using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Player;
+using Cindervale.Content.Scenes;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Injection;
@@ -30,12 +30,10 @@ public static class CourseScene
     private static void Build<TInstaller>(SceneBuilder builder, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow)
         where TInstaller : MonoInstaller, new()
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(52f, -35f, 0f));
-        var reseter = SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: true);
+        var preamble = ScenePreamble.Build(builder, new Vector3(52f, -35f, 0f), withAmbience: true);
+        var reseter = preamble.Reseter;
 
-        var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
+        var labels = LabelsCanvas.Build(builder);
         var course = builder.CreateObject("Course");
         var start = builder.CreateObject("Start", course.Transform);
         start.Transform.Position = Start + new Vector3(0f, 1.1f, 2f);
@@ -68,20 +66,19 @@ public static class CourseScene
         byMode.ChooserFactory = systems.Chooser;
         byMode.DeathCounter = counter;
 
-        var hud = CourseHud.Build(builder);
+        var (hud, language) = CourseHud.Build(builder);
         CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
-        SpeedrunRig.Build(builder, hud, systems.Chooser, player.Respawner, start.Transform, layoutBuilder.GameFinish);
+        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
+        SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish, settings.Confirmations);
         var respawnButton = RespawnHud.Build(builder, hud);
-        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course);
-        SpeedrunHud.SkipTickedConfirmations(builder);
         ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {
             windows.Add(FallHud.Build(builder, hud, respawnButton, player.Body));
         }
-        SceneScaffold.Windows(builder, windows.ToArray());
+        SceneScaffold.Windows(builder, language, windows.ToArray());
         SceneScaffold.Composition<TInstaller>(builder);
     }
 }

@@ -10,11 +10,12 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public sealed class CourseSystems
 {
-    private CourseSystems(CheckpointsCollector collector, ChooserFactory chooser, GetterCheckpointPosition spawn)
+    private CourseSystems(CheckpointsCollector collector, ChooserFactory chooser, GetterCheckpointPosition spawn, RefresherPassedCheckpoints refresher)
     {
         Collector = collector;
         Chooser = chooser;
         Spawn = spawn;
+        Refresher = refresher;
     }
 
     public CheckpointsCollector Collector { get; }
@@ -22,6 +23,9 @@ public sealed class CourseSystems
     public ChooserFactory Chooser { get; }
 
     public GetterCheckpointPosition Spawn { get; }
+
+    /// <summary>Re-arms the checkpoint zones.</summary>
+    public RefresherPassedCheckpoints Refresher { get; }
 
     public static CourseSystems Build(SceneBuilder builder, IReadOnlyList<Checkpoint> checkpoints, Transform start, ReseterCheckpointProgress reseter, SaveSysyemType mode = SaveSysyemType.Yandex)
     {
@@ -51,6 +55,6 @@ public sealed class CourseSystems
         spawn.ZeroCheckpoint = start;
         spawn.ChooserFactory = chooser;
         systems.AddComponent<InitializerCheckpoints>().CheckpointsCollector = collector;
-        return new CourseSystems(collector, chooser, spawn);
+        return new CourseSystems(collector, chooser, spawn, refresher);
     }
 }

@@ -17,12 +17,9 @@ public static class FallHud
 {
     public const string CaptionKey = "fall_button";
 
-    public static readonly Vector2 Size = new(460f, 170f);
-
     public static FallWindow Build(SceneBuilder builder, GameObject hud, UIButtonReset respawnButton, GameObject body)
     {
-        var position = RespawnHud.Position - new Vector2(RespawnHud.Size.X + 24f, 0f);
-        var button = UiBuilder.LocalizedButton(builder, hud, "Fall button", CaptionKey, UiBuilder.BottomRight, position, Size, 40f);
+        var button = UiBuilder.LocalizedButton(builder, hud, HudLayouts.FallButton, CaptionKey, HudLayouts.Course[HudLayouts.FallButton], 40f);
         var fallButton = button.AddComponent<FallButton>();
         fallButton.LeanButton = button.GetComponent<KitButton>();
         fallButton.LeanWindow = button.AddComponent<ToggledWindow>();

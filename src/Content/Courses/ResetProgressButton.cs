@@ -15,12 +15,9 @@ public static class ResetProgressButton
 {
     public const string TextKey = "reset_progress";
 
-    /// <summary>Top left, under the row of the Hub and Settings buttons.</summary>
-    public static readonly Vector2 Position = new(32f, -240f);
-
     public static ButtonResetProgress Build(SceneBuilder builder, GameObject canvas)
     {
-        var button = UiBuilder.LocalizedButton(builder, canvas, "Reset progress button", TextKey, UiBuilder.TopLeft, Position, new Vector2(420f, 80f), 38f);
+        var button = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.ResetProgressButton, TextKey, HudLayouts.Course[HudLayouts.ResetProgressButton], 38f);
         var reset = button.AddComponent<ButtonResetProgress>();
         reset.LeanButton = button.GetComponent<KitButton>();
         reset.LeanHover = button.GetComponent<HoverRelay>();

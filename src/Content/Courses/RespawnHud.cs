@@ -19,20 +19,18 @@ public static class RespawnHud
     /// <summary>Seconds the button must stay held for its second respawn.</summary>
     public const float HoldSeconds = 1f;
 
-    public static readonly Vector2 Position = new(-40f, 400f);
-
-    public static readonly Vector2 Size = new(260f, 170f);
-
     public static UIButtonReset Build(SceneBuilder builder, GameObject hud)
     {
-        var button = UiBuilder.Panel(builder, hud, "Respawn button", UiBuilder.BottomRight, Position, Size, Building.Palette.ButtonFace);
+        var slot = HudLayouts.Course[HudLayouts.RespawnButton];
+        var size = slot.Size;
+        var button = UiBuilder.Panel(builder, hud, HudLayouts.RespawnButton, slot, Building.Palette.ButtonFace);
         var touch = button.AddComponent<TouchButton>();
         touch.rampSeconds = HoldSeconds;
-        var caption = UiBuilder.LocalizedText(builder, button, "Caption", CaptionKey, UiBuilder.Top, new Vector2(0f, -14f), new Vector2(Size.X, 60f), 36f, color: Building.Palette.ButtonText);
+        var caption = UiBuilder.LocalizedText(builder, button, "Caption", CaptionKey, UiBuilder.Top, new Vector2(0f, -14f), new Vector2(size.X, 60f), 36f, color: Building.Palette.ButtonText);
         caption.Label.RaycastTarget = false;
-        var count = UiBuilder.Text(builder, button, "Death count", "0", UiBuilder.Bottom, new Vector2(0f, 22f), new Vector2(Size.X, 80f), 64f, color: Building.Palette.ButtonText);
+        var count = UiBuilder.Text(builder, button, "Death count", "0", UiBuilder.Bottom, new Vector2(0f, 22f), new Vector2(size.X, 80f), 64f, color: Building.Palette.ButtonText);
         count.Label.RaycastTarget = false;
-        var slider = UiBuilder.ProgressSlider(builder, button, "Hold", UiBuilder.Bottom, new Vector2(0f, 6f), new Vector2(Size.X - 24f, 12f));
+        var slider = UiBuilder.ProgressSlider(builder, button, "Hold", UiBuilder.Bottom, new Vector2(0f, 6f), new Vector2(size.X - 24f, 12f));
         slider.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         slider.FillRect!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
 

@@ -18,20 +18,20 @@ public static class SpeedrunHud
 {
     public const string ZeroTime = "00:00:000";
 
-    private static readonly Vector2 ButtonSize = new(300f, 90f);
-
     // "Начать заново" must stay on one line with room to the button's edges.
     private const float ButtonFontSize = 42f;
     private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
-    public static void Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner)
+    /// <param name="refresher">Re-arms the checkpoints when a run restarts.</param>
+    /// <param name="confirmations">Ticked, each lets its button act without its window.</param>
+    public static void Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner, RefresherPassedCheckpoints refresher, ConfirmationCheckboxes confirmations)
     {
         var speedrun = Require<Speedrun>(rig);
         var control = Require<SpeedrunControl>(rig);
         var changer = Require<ChangerMode>(rig);
         var view = Require<SpeedrunView>(rig);
-        var timer = UiBuilder.Panel(builder, hud, "Speedrun timer", UiBuilder.Top, new Vector2(0f, -32f), new Vector2(440f, 100f));
+        var timer = UiBuilder.Panel(builder, hud, HudLayouts.SpeedrunTimer, HudLayouts.Course[HudLayouts.SpeedrunTimer]);
         // Digits only: the timer is the same in every language.
         view.CurrentTimers.Add(UiBuilder.Text(builder, timer, "Time", ZeroTime, UiBuilder.Center, Vector2.Zero, new Vector2(420f, 90f), 68f));
         view.Timers.Add(timer);
@@ -52,10 +52,15 @@ public static class SpeedrunHud
         changer.SpeedrunSubmitButtons.Add(submit);
         CancelButton(builder, startWindow);
 
-        var toggle = UiBuilder.LocalizedButton(builder, hud, "Speedrun button", "speedrun", UiBuilder.TopRight, new Vector2(-32f, -140f), ButtonSize, ButtonFontSize);
+        var toggle = UiBuilder.LocalizedButton(builder, hud, HudLayouts.SpeedrunButton, "speedrun", HudLayouts.Course[HudLayouts.SpeedrunButton], ButtonFontSize);
         var activate = toggle.AddComponent<SpeedrunActivateButton>();
         activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
         activate.SpeedrunSubmitButton = submit;
+        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
+        var collector = toggle.AddComponent<SumbitButtonCollector>();
+        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask(startConfirmation, confirmations.Start), SpeedrunSubmitStartWindow = startConfirmation, Text = submit.ActivateText });
+        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask(startConfirmation, confirmations.Cancel), SpeedrunSubmitStartWindow = startConfirmation, Text = submit.DeactivateText });
+        submit.SumbitButtonCollector = collector;
 
         var restartConfirm = UiBuilder.LocalizedButton(builder, restartWindow.GameObject, "Confirm", "speedrun_restart", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
         var restart = restartConfirm.AddComponent<SpeedrunRestartButton>();
@@ -64,12 +69,13 @@ public static class SpeedrunHud
         restart.SpeedrunControl = control;
         restart.PlayerRespawner = respawner;
         restart.ChangerMode = changer;
-        restart.RefresherPassedCheckpoints = SceneSearch.First<RefresherPassedCheckpoints>(builder);
+        restart.RefresherPassedCheckpoints = refresher;
         restart.SpeedrunRestartWindow = restartConfirmation;
+        restart.WindowCheckbox = Ask(restartConfirmation, confirmations.Restart);
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);
 
-        var restartButton = UiBuilder.LocalizedButton(builder, hud, "Restart button", "speedrun_restart", UiBuilder.TopRight, new Vector2(-352f, -140f), ButtonSize, ButtonFontSize);
+        var restartButton = UiBuilder.LocalizedButton(builder, hud, HudLayouts.RestartButton, "speedrun_restart", HudLayouts.Course[HudLayouts.RestartButton], ButtonFontSize);
         restartButton.GetComponent<KitButton>()!.OnClick += restart.Click;
         var shown = rig.AddComponent<ShownWhileArmed>();
         shown.Speedrun = speedrun;
@@ -77,37 +83,13 @@ public static class SpeedrunHud
         shown.Target = restartButton;
     }
 
-    /// <summary>
-    /// Lets the stored checkboxes of the settings' Confirmations page skip the windows: ticked, the Speedrun
-    /// button arms or disarms at once and Restart restarts at once. Call it once the settings window is built.
-    /// </summary>
-    public static void SkipTickedConfirmations(SceneBuilder builder)
-    {
-        var submit = Find<SpeedrunSubmitButton>(builder);
-        var restart = Find<SpeedrunRestartButton>(builder);
-        var startWindow = submit.SpeedrunSubmitStartWindow ?? throw new InvalidOperationException("The speedrun's confirm button has no window; build it with SpeedrunHud.Build.");
-        var restartWindow = restart.SpeedrunRestartWindow ?? throw new InvalidOperationException("The speedrun's restart button has no window; build it with SpeedrunHud.Build.");
-
-        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
-        var collector = Find<SpeedrunActivateButton>(builder).GameObject.AddComponent<SumbitButtonCollector>();
-        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask<CheckboxStart>(builder, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.ActivateText });
-        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask<CheckboxCancel>(builder, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.DeactivateText });
-        submit.SumbitButtonCollector = collector;
-        restart.WindowCheckbox = Ask<CheckboxRestart>(builder, restartWindow);
-    }
-
     // The settings page's own checkbox, so the window and the page read the same stored value.
-    private static WindowCheckbox Ask<TCheckbox>(SceneBuilder builder, LeanWindowHolder window)
-        where TCheckbox : Checkbox
+    private static WindowCheckbox Ask(LeanWindowHolder window, Checkbox checkbox)
     {
         var ask = window.GameObject.AddComponent<WindowCheckbox>();
-        ask.Checkbox = Find<TCheckbox>(builder);
+        ask.Checkbox = checkbox;
         return ask;
     }
-
-    private static T Find<T>(SceneBuilder builder)
-        where T : class =>
-        SceneSearch.First<T>(builder) ?? throw new InvalidOperationException($"The scene '{builder.Scene.Name}' has no {typeof(T).Name} yet: build the speedrun HUD and the settings window first.");
 
     /// <summary>A centred confirmation window, hidden until turned on, with its title and a wrapped explanation.</summary>
     private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)

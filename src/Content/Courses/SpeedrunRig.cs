@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Content.Building;
+using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
@@ -23,8 +24,10 @@ public static class SpeedrunRig
     /// <param name="start">The course's spawn point, where a run begins.</param>
     /// <param name="finish">The course's finish, whose zone the speedrun's finish zone covers.</param>
     /// <remarks>The course's times go to the leaderboard named after its scene.</remarks>
-    public static Speedrun Build(SceneBuilder builder, GameObject hud, ChooserFactory chooser, PlayerRespawner respawner, Transform start, GameFinish? finish)
+    /// <param name="confirmations">The settings' checkboxes that let the player skip the speedrun's windows.</param>
+    public static Speedrun Build(SceneBuilder builder, GameObject hud, CourseSystems systems, PlayerRespawner respawner, Transform start, GameFinish? finish, ConfirmationCheckboxes confirmations)
     {
+        var chooser = systems.Chooser;
         var finishZone = finish?.Transform ?? throw new InvalidOperationException($"The course '{builder.Scene.Name}' has no finish for its speedrun: end its layout with Finish().");
         var rig = builder.CreateObject("Speedrun");
         var speedrun = rig.AddComponent<Speedrun>();
@@ -46,7 +49,7 @@ public static class SpeedrunRig
         changer.Speedrun = speedrun;
         var view = rig.AddComponent<SpeedrunView>();
         view.Speedrun = speedrun;
-        SpeedrunHud.Build(builder, hud, rig, respawner);
+        SpeedrunHud.Build(builder, hud, rig, respawner, systems.Refresher, confirmations);
         return speedrun;
     }
 

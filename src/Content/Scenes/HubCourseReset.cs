@@ -1,19 +1,17 @@
-using Cindervale.Content.Courses;
 using Cindervale.Engine.Scenes;
 using Tarnveld;
 using Tarnveld.LevelSelect;
 
 namespace Cindervale.Content.Scenes;
 
-/// <summary>What the hub's reset zone resets: the progress of both courses, so the tower door closes again.</summary>
+/// <summary>What the hub's reset zone resets: the progress of every course, so the tower door closes again.</summary>
 public static class HubCourseReset
 {
     public static ResetCoursesOnProgressReset Build(SceneBuilder builder, ReseterCheckpointProgress reseter)
     {
         var reset = builder.CreateObject("Course progress reset").AddComponent<ResetCoursesOnProgressReset>();
         reset.ReseterCheckpointProgress = reseter;
-        reset.CourseNames.Add(RoadCourse.SceneName);
-        reset.CourseNames.Add(TowerCourse.SceneName);
+        reset.CourseNames.AddRange(GameScenes.CourseNames);
         return reset;
     }
 }

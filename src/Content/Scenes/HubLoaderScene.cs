@@ -1,6 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Ads;
-using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Scenes;
@@ -18,16 +16,13 @@ public static class HubLoaderScene
 
     private static void Build(SceneBuilder builder)
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(50f, 20f, 0f));
+        ScenePreamble.Build(builder, new Vector3(50f, 20f, 0f), withAmbience: false);
         SceneScaffold.FixedCamera(builder, new Vector3(0f, 2f, -10f), Vector3.Zero);
-        SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: false);
         var canvas = UiBuilder.Canvas(builder, "Loading canvas");
         UiBuilder.Panel(builder, canvas, "Backdrop", UiBuilder.Center, Vector2.Zero, new Vector2(1920f, 1080f), Palette.Panel);
         UiBuilder.LocalizedText(builder, canvas, "Loading", "loading", UiBuilder.Center, Vector2.Zero, new Vector2(900f, 120f), 80f);
         builder.CreateObject("Hub loader").AddComponent<HubLoader>();
-        SceneScaffold.Windows(builder);
+        SceneScaffold.Windows(builder, languageButton: null);
         SceneScaffold.Composition<HubLoaderInstaller>(builder);
     }
 }

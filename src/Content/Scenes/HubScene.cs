@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Ads;
 using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Courses;
@@ -8,7 +7,6 @@ using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
-using Cindervale.Engine.UI;
 using Cindervale.Platform.Widgets;
 using Sources.Common.Installers.Installer;
 using Sources.Common.Installers.SceneInstaller;
@@ -49,12 +47,10 @@ public static class HubScene
 
     private static void Build(SceneBuilder builder)
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(50f, -30f, 0f));
-        var reseter = SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: true);
+        var preamble = ScenePreamble.Build(builder, new Vector3(50f, -30f, 0f), withAmbience: true);
+        var reseter = preamble.Reseter;
         builder.CreateObject("Reloader").AddComponent<ReloaderScene>().ReseterCheckpointProgress = reseter;
-        var labels = UiBuilder.Canvas(builder, "Labels canvas", sortOrder: -1);
+        var labels = LabelsCanvas.Build(builder);
         var island = builder.CreateObject("Island").Transform;
         Blocks.Platform(builder, island, "Ground", Vector3.Zero, new Vector3(36f, 2f, 36f));
         Blocks.Platform(builder, island, "Centre", new Vector3(0f, 0.05f, 0f), new Vector3(8f, 0.1f, 8f), Palette.GroundLight);
@@ -63,12 +59,14 @@ public static class HubScene
         start.Transform.Position = Spawn;
 
         var canvas = UiBuilder.Canvas(builder, "HUD");
-        var slider = UiBuilder.ProgressSlider(builder, canvas, "Zone slider", UiBuilder.Bottom, new Vector2(0f, 140f), new Vector2(700f, 36f));
+        var layout = HudLayouts.Hub;
+        var sliderSlot = layout[HudLayouts.ZoneSlider];
+        var slider = UiBuilder.ProgressSlider(builder, canvas, HudLayouts.ZoneSlider, sliderSlot.Corner, sliderSlot.Offset, sliderSlot.Size);
         var shared = slider.GameObject.AddComponent<LevelSelectSlider>();
         shared.Slider = slider;
-        UiBuilder.LocalizedText(builder, canvas, "Hint", "hub_hint", UiBuilder.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 50f), 34f);
+        UiBuilder.LocalizedText(builder, canvas, HudLayouts.ZoneHint, "hub_hint", layout[HudLayouts.ZoneHint], 34f);
         var popup = OtherGamesPopup(builder, canvas);
-        LanguageButton.Build(builder, canvas, UiBuilder.TopRight, new Vector2(-32f, -32f));
+        var language = LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
 
         var road = Zone(builder, island, labels, "Road course", "road_course", RoadZone, shared, Palette.Checkpoint);
         var load = road.GameObject.AddComponent<LoadLevelOnDelayedTrigger>();
@@ -97,13 +95,13 @@ public static class HubScene
 
         var spawnSource = builder.CreateObject("Spawn position").AddComponent<GetterCheckpointPosition>();
         spawnSource.ZeroCheckpoint = start.Transform;
-        PlayerRig.Build(builder, spawnSource, Spawn);
+        var player = PlayerRig.Build(builder, spawnSource, Spawn);
 
-        SettingsWindow.Build(builder, canvas, SettingsScene.Hub);
+        SettingsWindow.Build(builder, canvas, SettingsScene.Hub, preamble, player.Camera, player.Controls);
         var hubWindow = builder.CreateObject("Hub window", canvas.Transform).AddComponent<HubWindow>();
         hubWindow.ScorchspireDoor = door;
         hubWindow.LevelSelectOnDelayedTrigger = tower;
-        SceneScaffold.Windows(builder, hubWindow);
+        SceneScaffold.Windows(builder, language, hubWindow);
         SceneScaffold.Composition<HubInstaller>(builder, root => root.AddComponent<HubInfoInstaller>().SceneName = RoadCourse.SceneName);
     }
 
@@ -152,7 +150,6 @@ public static class HubScene
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
         var popup = panel.AddComponent<OtherGamePopup>();
         popup.LeanWindow = window;
-        builder.CreateObject("Window closer").AddComponent<WindowCloser>();
         return popup;
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Ads;
-using Cindervale.Content.Audio;
 using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Rendering;
@@ -18,39 +16,37 @@ public static class MenuScene
     public const string SceneName = "Menu";
 
     /// <summary>The Exit button's centre, in reference pixels from the screen's centre.</summary>
-    public static readonly Vector2 ExitPosition = new(-480f, -360f);
+    public static Vector2 ExitPosition => HudLayouts.Menu[HudLayouts.Exit].Offset;
 
     public static SceneDefinition Create() => new(SceneName, "Sourse/Cindervale/Scenes/" + SceneName, Build);
 
     private static void Build(SceneBuilder builder)
     {
-        AdsRig.Build(builder);
-        SceneScaffold.Lighting(builder, new Vector3(40f, -50f, 0f));
+        var preamble = ScenePreamble.Build(builder, new Vector3(40f, -50f, 0f), withAmbience: true);
         // The island sits right of centre, the buttons to its left.
-        SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
-        SceneScaffold.ResetSwitch(builder);
-        SceneSound.Manager(builder, withAmbience: true);
+        var camera = SceneScaffold.FixedCamera(builder, new Vector3(-4f, 6f, -14f), new Vector3(14f, 0f, 0f));
         Diorama(builder);
 
         var canvas = UiBuilder.Canvas(builder, "Menu canvas");
-        UiBuilder.Text(builder, canvas, "Title", "CINDERVALE", UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f), 150f, color: Palette.Gold);
-        UiBuilder.LocalizedText(builder, canvas, "Subtitle", "menu_subtitle", UiBuilder.Top, new Vector2(0f, -310f), new Vector2(1400f, 70f), 44f);
+        var layout = HudLayouts.Menu;
+        UiBuilder.Text(builder, canvas, HudLayouts.Title, "CINDERVALE", layout[HudLayouts.Title], 150f, color: Palette.Gold);
+        UiBuilder.LocalizedText(builder, canvas, HudLayouts.Subtitle, "menu_subtitle", layout[HudLayouts.Subtitle], 44f);
 
-        var play = UiBuilder.LocalizedButton(builder, canvas, "Play", "play", UiBuilder.Center, new Vector2(-480f, 0f), new Vector2(420f, 120f), 64f);
+        var play = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.Play, "play", layout[HudLayouts.Play], 64f);
         var openHub = play.AddComponent<OpenHubButton>();
         play.GetComponent<KitButton>()!.OnClick += openHub.Open;
 
-        var exit = UiBuilder.LocalizedButton(builder, canvas, "Exit", "exit", UiBuilder.Center, ExitPosition, new Vector2(420f, 100f), 52f);
+        var exit = UiBuilder.LocalizedButton(builder, canvas, HudLayouts.Exit, "exit", layout[HudLayouts.Exit]);
         var exitGame = exit.AddComponent<ExitGameButton>();
         exit.GetComponent<KitButton>()!.OnClick += exitGame.Exit;
-        LanguageButton.Build(builder, canvas, UiBuilder.Center, new Vector2(-480f, -250f));
+        var language = LanguageButton.Build(builder, canvas, layout[HudLayouts.LanguageButton]);
 
         VersionLabel.Build(builder, canvas);
         PortalLanguageControl.Build(builder, canvas);
 
         builder.CreateObject("Analytics").AddComponent<FirebaseInitializator>();
-        SettingsWindow.Build(builder, canvas, SettingsScene.Menu);
-        SceneScaffold.Windows(builder);
+        SettingsWindow.Build(builder, canvas, SettingsScene.Menu, preamble, camera, controls: null);
+        SceneScaffold.Windows(builder, language);
         SceneScaffold.Composition<MenuInstaller>(builder);
     }
 

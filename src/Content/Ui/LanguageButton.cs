@@ -15,11 +15,9 @@ public static class LanguageButton
     /// <summary>The texts CSV line that names each language in itself.</summary>
     public const string Key = "language";
 
-    public static readonly Vector2 Size = new(300f, 80f);
-
-    public static LanguageWindow Build(SceneBuilder builder, GameObject parent, Vector2 anchor, Vector2 position)
+    public static LanguageWindow Build(SceneBuilder builder, GameObject parent, HudSlot slot)
     {
-        var button = UiBuilder.LocalizedButton(builder, parent, "Language button", Key, anchor, position, Size, 40f);
+        var button = UiBuilder.LocalizedButton(builder, parent, HudLayouts.LanguageButton, Key, slot, 40f);
         var window = button.AddComponent<LanguageWindow>();
         window.Button = button.GetComponent<KitButton>();
         return window;

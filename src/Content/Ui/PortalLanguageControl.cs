@@ -23,7 +23,7 @@ public static class PortalLanguageControl
         {
             return;
         }
-        var corner = UiBuilder.Panel(builder, canvas, "Portal language", UiBuilder.BottomRight, new Vector2(-24f, 16f), new Vector2(330f, 90f));
+        var corner = UiBuilder.Panel(builder, canvas, HudLayouts.PortalLanguage, HudLayouts.Menu[HudLayouts.PortalLanguage]);
         UiBuilder.LocalizedText(builder, corner, "Caption", "portal_language", UiBuilder.Center, new Vector2(-55f, 0f), new Vector2(200f, 80f), 28f, TextAnchor.MiddleRight);
 
         var button = UiBuilder.Element(builder, corner, Tarnveld.Localize.ControlObjectName, UiBuilder.Center, new Vector2(105f, 0f), new Vector2(90f, 60f));

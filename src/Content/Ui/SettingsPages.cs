@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cindervale.Content.Building;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
@@ -78,8 +77,8 @@ public static class SettingsPages
         }
     }
 
-    /// <summary>One camera-sensitivity slider, the mouse's or the touch one as the device has it; both components act as their device says.</summary>
-    public static void Controls(SceneBuilder builder, GameObject page, GameObject root, ToggledWindow window)
+    /// <summary>One camera-sensitivity slider (with no player, it only stores the value), the mouse's or the touch one as the device has it; both components act as their device says.</summary>
+    public static void Controls(SceneBuilder builder, GameObject page, GameObject root, ToggledWindow window, PlayerControls? controls)
     {
         var portal = PortalSdk.For(builder.World);
         var answers = portal.Mode == PortalMode.Local;
@@ -90,7 +89,7 @@ public static class SettingsPages
         var mouse = root.AddComponent<AdjustSensitivity>();
         mouse.Slider = desktopSlider;
         mouse.MenuWindow = window;
-        mouse.CameraWebInput = SceneSearch.First<CameraWebInput>(builder);
+        mouse.CameraWebInput = controls?.CameraInput as CameraWebInput;
         mouse.MinimumValueForDesktop = desktopMinimum;
         mouse.MaximumValueForDesktop = desktopMaximum;
         // Saved at once, so a later scene starts from the value in force even if the menu never closed.
@@ -100,7 +99,7 @@ public static class SettingsPages
         var touch = root.AddComponent<AdjustSensitivityRewired>();
         touch.Slider = touchSlider;
         touch.MenuWindow = window;
-        touch.TouchControls = SceneSearch.First<TouchControls_ManipulateCharacter>(builder);
+        touch.TouchControls = controls?.TouchControls;
         touch.MinimumValueForMobile = TouchMinimum;
         touch.MaximumValueForMobile = TouchMaximum;
         touch.doSavingWileSliding = true;
@@ -123,14 +122,17 @@ public static class SettingsPages
     /// The three stored checkboxes: a ticked one lets the speedrun's Speedrun or Restart button act without its
     /// window, and unticking it brings the window back.
     /// </summary>
-    public static void Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
+    public static ConfirmationCheckboxes Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
     {
+        var checkboxes = new ConfirmationCheckboxes(
+            Tick<CheckboxStart>(builder, page, "settings_skip_start", 0),
+            Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1),
+            Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
         var display = page.AddComponent<DisplayCheckboxes>();
-        display.Checkboxes.Add(Tick<CheckboxStart>(builder, page, "settings_skip_start", 0));
-        display.Checkboxes.Add(Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1));
-        display.Checkboxes.Add(Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
+        display.Checkboxes.AddRange([checkboxes.Start, checkboxes.Restart, checkboxes.Cancel]);
         // The page shows what is stored each time the window opens.
         window.OnOn += display.TurnOn;
+        return checkboxes;
     }
 
     private static T Tick<T>(SceneBuilder builder, GameObject page, string key, int row)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Content.Building;
+using Cindervale.Content.Scenes;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
@@ -14,7 +15,6 @@ namespace Cindervale.Content.Ui;
 /// The scene's settings window: a tab strip over the Sound, Graphics, Controls and Confirmations pages (and
 /// Progress in a course), Close, and in the hub and the courses a way back to the menu. A HUD button and
 /// Escape open it; while it is open the HUD fades, the camera stands still and the cursor is free.
-/// Build it after the scene's HUD, player and sound manager, so it can wire into them.
 /// </summary>
 public static class SettingsWindow
 {
@@ -33,10 +33,15 @@ public static class SettingsWindow
     private static readonly Color s_tabFace = new(0.22f, 0.24f, 0.3f);
 
     /// <param name="hud">The canvas the Settings button goes on; it fades while the window is open.</param>
-    public static SettingsWindowParts Build(SceneBuilder builder, GameObject hud, SettingsScene scene)
+    /// <param name="preamble">The scene's sound manager and post-processing, which the settings drive.</param>
+    /// <param name="camera">The scene's main camera, whose post pass follows the quality level.</param>
+    /// <param name="controls">The player's input, whose camera speed the sensitivity sets; null in a scene without a player.</param>
+    public static SettingsWindowParts Build(SceneBuilder builder, GameObject hud, SettingsScene scene, ScenePreamble preamble, Camera camera, PlayerControls? controls)
     {
         ArgumentNullException.ThrowIfNull(builder);
         ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(preamble);
+        ArgumentNullException.ThrowIfNull(camera);
         var root = builder.CreateObject("Settings");
         var canvas = UiBuilder.Canvas(builder, "Settings canvas", SortOrder);
         var windowObject = UiBuilder.Fill(builder, canvas, "Settings window");
@@ -64,8 +69,8 @@ public static class SettingsWindow
 
         SettingsPages.Sound(builder, pages[0]);
         SettingsPages.Graphics(builder, pages[1], root);
-        SettingsPages.Controls(builder, pages[2], root, window);
-        SettingsPages.Confirmations(builder, pages[3], window);
+        SettingsPages.Controls(builder, pages[2], root, window, controls);
+        var confirmations = SettingsPages.Confirmations(builder, pages[3], window);
 
         var close = UiBuilder.LocalizedButton(builder, panel, "Close", "settings_close", UiBuilder.BottomRight, new Vector2(-40f, 36f), new Vector2(340f, 96f), 46f);
         close.GetComponent<KitButton>()!.OnClick += window.TurnOff;
@@ -77,7 +82,8 @@ public static class SettingsWindow
 
         var button = OpenButton(builder, hud, scene);
         button.GetComponent<KitButton>()!.OnClick += window.TurnOn;
-        SettingsRig.Build(builder, root, window, hud, windowGroup);
+        var faded = controls is null ? new[] { hud } : new[] { hud, controls.OnScreenControls };
+        SettingsRig.Build(builder, root, window, windowGroup, faded, preamble, camera);
 
         return new SettingsWindowParts
         {
@@ -85,6 +91,7 @@ public static class SettingsWindow
             Window = window,
             Tabs = tabs,
             Button = button,
+            Confirmations = confirmations,
             ProgressPage = scene == SettingsScene.Course ? pages[^1] : null,
         };
     }
@@ -116,11 +123,7 @@ public static class SettingsWindow
         return group;
     }
 
-    // The HUD's top-left slot (beside the Hub button in a course); in the menu, under Play, with Exit last.
-    private static GameObject OpenButton(SceneBuilder builder, GameObject hud, SettingsScene scene) => scene switch
-    {
-        SettingsScene.Menu => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.Center, new Vector2(-480f, -140f), new Vector2(420f, 100f)),
-        SettingsScene.Hub => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(32f, -32f), new Vector2(300f, 90f), 44f),
-        _ => UiBuilder.LocalizedButton(builder, hud, "Settings button", "settings", UiBuilder.TopLeft, new Vector2(272f, -32f), new Vector2(300f, 90f), 44f),
-    };
+    // The menu's column has room for the larger caption; the HUD's top row does not.
+    private static GameObject OpenButton(SceneBuilder builder, GameObject hud, SettingsScene scene) =>
+        UiBuilder.LocalizedButton(builder, hud, HudLayouts.SettingsButton, "settings", HudLayouts.For(scene)[HudLayouts.SettingsButton], scene == SettingsScene.Menu ? 52f : 44f);
 }

@@ -18,6 +18,9 @@ public sealed class SettingsWindowParts
     /// <summary>The HUD button that opens the window.</summary>
     public required GameObject Button { get; init; }
 
+    /// <summary>The stored checkboxes of the Confirmations page.</summary>
+    public required ConfirmationCheckboxes Confirmations { get; init; }
+
     /// <summary>
     /// In a course, the empty page under the Progress tab: a rectangle of <see cref="SettingsWindow.PageSize"/>
     /// reference units (anchors and pivot at its top left) that shows while the tab is selected; null elsewhere.

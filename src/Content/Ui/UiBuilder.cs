@@ -41,6 +41,9 @@ public static class UiBuilder
         return element;
     }
 
+    public static GameObject Element(SceneBuilder builder, GameObject parent, string name, HudSlot slot) =>
+        Element(builder, parent, name, slot.Corner, slot.Offset, slot.Size);
+
     /// <summary>A rectangle that fills its parent.</summary>
     public static GameObject Fill(SceneBuilder builder, GameObject parent, string name)
     {
@@ -58,6 +61,12 @@ public static class UiBuilder
         panel.AddComponent<Image>().Color = color ?? Palette.Panel;
         return panel;
     }
+
+    public static GameObject Panel(SceneBuilder builder, GameObject parent, string name, HudSlot slot, Engine.Rendering.Color? color = null) =>
+        Panel(builder, parent, name, slot.Corner, slot.Offset, slot.Size, color);
+
+    public static RichTextLabel Text(SceneBuilder builder, GameObject parent, string name, string text, HudSlot slot, float fontSize = 48f, TextAnchor alignment = TextAnchor.MiddleCenter, Engine.Rendering.Color? color = null) =>
+        Text(builder, parent, name, text, slot.Corner, slot.Offset, slot.Size, fontSize, alignment, color);
 
     public static RichTextLabel Text(SceneBuilder builder, GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 48f, TextAnchor alignment = TextAnchor.MiddleCenter, Engine.Rendering.Color? color = null)
     {
@@ -82,7 +91,13 @@ public static class UiBuilder
         return label;
     }
 
+    public static RichTextLabel LocalizedText(SceneBuilder builder, GameObject parent, string name, string key, HudSlot slot, float fontSize = 48f, TextAnchor alignment = TextAnchor.MiddleCenter, Engine.Rendering.Color? color = null) =>
+        LocalizedText(builder, parent, name, key, slot.Corner, slot.Offset, slot.Size, fontSize, alignment, color);
+
     /// <summary>A button whose caption is the texts CSV line <paramref name="key"/> in the current language.</summary>
+    public static GameObject LocalizedButton(SceneBuilder builder, GameObject parent, string name, string key, HudSlot slot, float fontSize = 52f) =>
+        LocalizedButton(builder, parent, name, key, slot.Corner, slot.Offset, slot.Size, fontSize);
+
     public static GameObject LocalizedButton(SceneBuilder builder, GameObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 52f)
     {
         var button = Button(builder, parent, name, ContentTexts.English(key), anchor, position, size, fontSize);

@@ -11,7 +11,7 @@ public static class VersionLabel
 {
     public static void Build(SceneBuilder builder, GameObject canvas)
     {
-        var label = UiBuilder.Text(builder, canvas, "Version", string.Empty, UiBuilder.BottomLeft, new Vector2(24f, 14f), new Vector2(400f, 40f), 28f, TextAnchor.MiddleLeft);
+        var label = UiBuilder.Text(builder, canvas, HudLayouts.Version, string.Empty, HudLayouts.Menu[HudLayouts.Version], 28f, TextAnchor.MiddleLeft);
         var display = label.GameObject.AddComponent<VersionDisplay>();
         display.Prefix = "Cindervale";
         display.TextComponent = label;

@@ -95,10 +95,10 @@ public static class DesktopOptionsParser
                 case "--width": options = options with { Width = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--height": options = options with { Height = Number(arg, Value(), MaxWindowSide) }; break;
                 case "--frames": options = options with { Frames = Number(arg, Value(), int.MaxValue) }; break;
-                case "--data-dir": options = options with { DataDir = Text(arg, Value()) }; break;
+                case "--data-dir": options = options with { DataDir = PathText(arg, Value()) }; break;
                 case "--system-language": options = options with { SystemLanguage = Checked(arg, SystemLanguageDetector.ParseName, Text(arg, Value())) }; break;
                 case "--scene": options = options with { Scene = SceneCatalog.Check(Text(arg, Value())) }; break;
-                case "--screenshot": options = options with { ScreenshotPath = Text(arg, Value()) }; break;
+                case "--screenshot": options = options with { ScreenshotPath = PathText(arg, Value()) }; break;
                 case PortalOptions.PortalOptionName: options = options with { Portal = Checked(arg, PortalOptions.ParseMode, Value()) }; break;
                 case PortalOptions.DeviceOptionName: options = options with { Device = Checked(arg, PortalOptions.ParseDevice, Value()) }; break;
                 default: throw new UsageException($"unknown option '{args[i]}'");
@@ -133,6 +133,18 @@ public static class DesktopOptionsParser
         if (string.IsNullOrWhiteSpace(value))
         {
             throw new UsageException($"{option} needs a non-empty value");
+        }
+
+        return value;
+    }
+
+    // .NET reads the command line as UTF-8 and puts U+FFFD where bytes are not, so such a path would name
+    // another file than the one given.
+    private static string PathText(string option, string value)
+    {
+        if (Text(option, value).Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            throw new UsageException($"{option}: '{value}' holds bytes that are not UTF-8 (shown as \uFFFD), so the game cannot name that path; rename it or give another one");
         }
 
         return value;

@@ -109,7 +109,7 @@ internal static class DesktopHost
         }
         finally
         {
-            files.Flush(log);
+            files.Close(log);
             Raylib.CloseWindow();
         }
     }

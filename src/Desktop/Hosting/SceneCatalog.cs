@@ -1,7 +1,5 @@
 using Cindervale.Content;
-using Cindervale.Content.Courses;
 using Cindervale.Content.Sandbox;
-using Cindervale.Content.Scenes;
 using Cindervale.Desktop.Cli;
 using Cindervale.Engine.Scenes;
 
@@ -36,21 +34,10 @@ internal static class SceneCatalog
     /// <summary>One line per scene: its name and what it is, the first marked as where the game starts.</summary>
     public static string Describe()
     {
-        var scenes = All();
+        (string Name, string Description)[] scenes = [.. GameScenes.All.Select(scene => (scene.Name, scene.Description)), (SandboxScene.Name, "a drawing test scene")];
         var width = scenes.Max(scene => scene.Name.Length) + 2;
-        return string.Join(Environment.NewLine, scenes.Select((scene, index) => $"  {scene.Name.PadRight(width)}{What(scene.Name)}{(index == 0 ? " (where the game starts)" : string.Empty)}"));
+        return string.Join(Environment.NewLine, scenes.Select((scene, index) => $"  {scene.Name.PadRight(width)}{scene.Description}{(index == 0 ? " (where the game starts)" : string.Empty)}"));
     }
-
-    private static string What(string name) => name switch
-    {
-        MenuScene.SceneName => "the main menu",
-        HubLoaderScene.SceneName => "a short wait, then the hub",
-        HubScene.SceneName => "the hub: choose a course",
-        RoadCourse.SceneName => "the road course",
-        TowerCourse.SceneName => "the tower course",
-        SandboxScene.Name => "a drawing test scene",
-        _ => string.Empty,
-    };
 
     private static IReadOnlyList<SceneDefinition> All() => [.. GameScenes.Create(), SandboxScene.Create(SandboxLayout.Everyday)];
 

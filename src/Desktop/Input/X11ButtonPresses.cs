@@ -16,24 +16,17 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     private const int GenericEvent = 35;
     private const int XiAllMasterDevices = 1;
     private const int XiRawButtonPress = 15;
-    private const int XEventSize = 192;
-
-    // Offsets in XGenericEventCookie and XIRawEvent on 64-bit Linux.
-    private const int CookieExtension = 32;
-    private const int CookieEventType = 36;
-    private const int CookieData = 48;
-    private const int RawEventDetail = 56;
 
     private readonly IntPtr display;
     private readonly int opcode;
-    private readonly IntPtr eventBuffer;
+    private readonly XEvent* eventBuffer;
     private readonly bool[] pressed = new bool[ButtonCount];
 
     private X11ButtonPresses(IntPtr display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
-        eventBuffer = Marshal.AllocHGlobal(XEventSize);
+        eventBuffer = (XEvent*)NativeMemory.AllocZeroed((nuint)sizeof(XEvent));
     }
 
     /// <summary>Listens on the display named by DISPLAY; null when there is none or it lacks XInput 2.</summary>
@@ -84,24 +77,24 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
         while (XPending(display) > 0)
         {
             _ = XNextEvent(display, eventBuffer);
-            var bytes = (byte*)eventBuffer;
-            if (*(int*)bytes != GenericEvent || *(int*)(bytes + CookieExtension) != opcode || XGetEventData(display, eventBuffer) == 0)
+            var cookie = &eventBuffer->Cookie;
+            if (cookie->Event.Type != GenericEvent || cookie->Event.Extension != opcode || XGetEventData(display, cookie) == 0)
             {
                 continue;
             }
 
-            var data = *(byte**)(bytes + CookieData);
-            if (count && *(int*)(bytes + CookieEventType) == XiRawButtonPress && data != null)
+            var raw = (XiRawEvent*)cookie->Data;
+            if (count && cookie->Event.EventType == XiRawButtonPress && raw != null)
             {
                 // X numbers the buttons 1 left, 2 middle, 3 right.
-                var button = *(int*)(data + RawEventDetail) switch { 1 => 0, 2 => 2, 3 => 1, _ => -1 };
+                var button = raw->Detail switch { 1 => 0, 2 => 2, 3 => 1, _ => -1 };
                 if (button >= 0)
                 {
                     pressed[button] = true;
                 }
             }
 
-            XFreeEventData(display, eventBuffer);
+            XFreeEventData(display, cookie);
         }
     }
 
@@ -111,15 +104,7 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     public void Dispose()
     {
         _ = XCloseDisplay(display);
-        Marshal.FreeHGlobal(eventBuffer);
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XiEventMask
-    {
-        public int DeviceId;
-        public int MaskLength;
-        public byte* Mask;
+        NativeMemory.Free(eventBuffer);
     }
 
     [LibraryImport("libX11.so.6")]
@@ -138,13 +123,13 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     private static partial int XPending(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XNextEvent(IntPtr display, IntPtr xEvent);
+    private static partial int XNextEvent(IntPtr display, XEvent* xEvent);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XGetEventData(IntPtr display, IntPtr cookie);
+    private static partial int XGetEventData(IntPtr display, XGenericEventCookie* cookie);
 
     [LibraryImport("libX11.so.6")]
-    private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
+    private static partial void XFreeEventData(IntPtr display, XGenericEventCookie* cookie);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr display);

@@ -11,27 +11,16 @@ internal static class PlayerLog
     /// <summary>Adds the file sink to <paramref name="log"/>; when the file cannot be opened the game goes on without it and says why once.</summary>
     public static FileLogSink? Open(DataFolder folder, Log log)
     {
-        var path = folder.GetFilePath(FileName);
-        // .NET reports a folder here as "Permission denied"; say what it really is.
-        if (Directory.Exists(path))
-        {
-            return GoOnWithout(path, "Is a directory", log);
-        }
         try
         {
-            var sink = new FileLogSink(path);
+            var sink = new FileLogSink(folder.GetFilePath(FileName));
             log.AddSink(sink);
             return sink;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (LogFileException error)
         {
-            return GoOnWithout(path, IoErrorText.Describe(error), log);
+            log.Warning($"{error.FilePath} cannot be written ({IoErrorText.Describe(error.InnerException!)}); this run keeps no log file.");
+            return null;
         }
-    }
-
-    private static FileLogSink? GoOnWithout(string path, string cause, Log log)
-    {
-        log.Warning($"{path} cannot be written ({cause}); this run keeps no log file.");
-        return null;
     }
 }

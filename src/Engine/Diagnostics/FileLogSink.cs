@@ -13,13 +13,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// The log file; each run starts it empty, and the last run's file is kept beside it as
     /// "&lt;name&gt;-prev&lt;extension&gt;" (Player-prev.log).
     /// </param>
-    /// <exception cref="IOException">The file cannot be opened for writing.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file cannot be opened for writing.</exception>
+    /// <exception cref="LogFileException">The file, or the one keeping the last run, cannot be written; it names which.</exception>
     public FileLogSink(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        KeepPrevious(Path);
-        _writer = new StreamWriter(Path, append: false) { AutoFlush = true };
+        var previous = PreviousPath(Path);
+        Attempt(previous, () => KeepPrevious(Path, previous));
+        _writer = Attempt(Path, () => new StreamWriter(NonBlockingFile.OpenTruncated(Path)) { AutoFlush = true });
     }
 
     public string Path { get; }
@@ -46,11 +46,29 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public override string ToString() => Path;
 
     // Only a plain file moves: a link (to /dev/null, say) or a device is the player's choice and stays where it is.
-    private static void KeepPrevious(string path)
+    private static void KeepPrevious(string path, string previous)
     {
         if (new FileInfo(path).LinkTarget is null && NativeFiles.KindOf(path, out _) == FileKind.Regular)
         {
-            File.Move(path, PreviousPath(path), overwrite: true);
+            File.Move(path, previous, overwrite: true);
         }
     }
+
+    private static T Attempt<T>(string file, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LogFileException(file, error);
+        }
+    }
+
+    private static void Attempt(string file, Action step) => Attempt(file, () =>
+    {
+        step();
+        return true;
+    });
 }

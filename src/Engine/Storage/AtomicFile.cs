@@ -3,48 +3,104 @@ namespace Cindervale.Engine.Storage;
 /// <summary>
 /// Whole-file writes that never leave half a file: the bytes go to a new "&lt;file&gt;.tmp" in the same
 /// folder, are flushed to disk, replace the target by a rename, and the folder is synced so the new name
-/// survives a power loss too.
+/// survives a power loss too. The folder is opened once and every step works inside it, so only the file
+/// written here can become the record.
 /// </summary>
 public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
+
+    // Read and write for everyone, as the umask allows: what .NET gives a new file.
+    private const int NewFileMode = 0x1B6;
+    private const int CompareChunkBytes = 4096;
 
     /// <summary>
     /// Replaces the file's bytes, creating its folder when missing (the data folder may be removed while
     /// the game runs). The temporary file is made new and exclusively, so a link planted at its path is
     /// removed, never followed. On failure the old file is untouched and the error is thrown.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, FileCalls.System);
+
+    internal static void Write(string path, ReadOnlySpan<byte> bytes, FileCalls calls)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
 
         string target = Path.GetFullPath(path);
-        string folder = Path.GetDirectoryName(target)!;
-        string temp = target + TempSuffix;
-        Directory.CreateDirectory(folder);
-        var created = false;
+        string name = Path.GetFileName(target);
+        string tempName = name + TempSuffix;
+        string folderPath = Path.GetDirectoryName(target)!;
+        Directory.CreateDirectory(folderPath);
+        // Opened once: a folder swapped for a link later on cannot send the rename anywhere else.
+        int folder = calls.OpenAt(NativeFiles.CurrentFolder, folderPath, NativeFiles.ReadOnly | NativeFiles.Directory | NativeFiles.CloseOnExec);
         try
         {
-            using (var stream = CreateTemp(temp))
+            int file = CreateTemp(calls, folder, tempName, target);
+            try
             {
-                created = true;
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                FileStatus written;
+                try
+                {
+                    calls.WriteAll(file, bytes);
+                    calls.Sync(file);
+                    written = calls.StatusOf(file);
+                }
+                catch
+                {
+                    TryRemove(calls, folder, tempName);
+                    throw;
+                }
+                // The temporary file stays open until it is the record, so its inode cannot be reused and mistaken for it.
+                Replace(calls, folder, tempName, name, written, target);
             }
-
-            // A rename within one folder is atomic: readers see the old file or the new one, never a mix.
-            File.Move(temp, target, overwrite: true);
+            finally
+            {
+                calls.Close(file);
+            }
+            calls.Sync(folder);
         }
-        catch
+        finally
         {
-            if (created)
-            {
-                TryDelete(temp);
-            }
-            throw;
+            calls.Close(folder);
         }
+    }
 
-        NativeFiles.SyncFolder(folder);
+    /// <summary>
+    /// True when <paramref name="path"/> is a regular file, not a link, holding exactly <paramref name="bytes"/>:
+    /// writing them again would change nothing. Anything that cannot be read says false.
+    /// </summary>
+    internal static bool Holds(string path, ReadOnlySpan<byte> bytes, FileCalls calls)
+    {
+        try
+        {
+            var status = calls.StatusAt(NativeFiles.CurrentFolder, path);
+            if (status.Kind != FileKind.Regular || status.Size != bytes.Length)
+            {
+                return false;
+            }
+            int file = calls.OpenAt(NativeFiles.CurrentFolder, path, NativeFiles.ReadOnly | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.CloseOnExec);
+            try
+            {
+                Span<byte> chunk = stackalloc byte[CompareChunkBytes];
+                for (int offset = 0; offset < bytes.Length;)
+                {
+                    int read = calls.ReadAt(file, chunk[..Math.Min(chunk.Length, bytes.Length - offset)], offset);
+                    if (read == 0 || !chunk[..read].SequenceEqual(bytes.Slice(offset, read)))
+                    {
+                        return false;
+                    }
+                    offset += read;
+                }
+                return calls.StatusOf(file).Size == bytes.Length;
+            }
+            finally
+            {
+                calls.Close(file);
+            }
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Removes the "*.tmp" files a crash left in <paramref name="folder"/>.</summary>
@@ -63,22 +119,39 @@ public static class AtomicFile
         }
     }
 
-    private static FileStream CreateTemp(string temp)
+    // Whatever was swapped in under the temporary name is never renamed into place, and if a swap slips in
+    // between the check and the rename, the record it made is removed: the caller writes it again.
+    private static void Replace(FileCalls calls, int folder, string tempName, string name, FileStatus written, string target)
     {
+        if (!calls.StatusAt(folder, tempName).IsSameFile(written))
+        {
+            throw new IOException($"{target}{TempSuffix} was replaced by something else while it was written; {target} is left as it was");
+        }
+        calls.RenameAt(folder, tempName, name);
+        if (!calls.StatusAt(folder, name).IsSameFile(written))
+        {
+            TryRemove(calls, folder, name);
+            throw new IOException($"{target}{TempSuffix} was replaced by something else as it became {target}; removed what took its place");
+        }
+    }
+
+    private static int CreateTemp(FileCalls calls, int folder, string tempName, string target)
+    {
+        int flags = NativeFiles.WriteOnly | NativeFiles.Create | NativeFiles.Exclusive | NativeFiles.NoFollow | NativeFiles.CloseOnExec;
         try
         {
-            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            return calls.OpenAt(folder, tempName, flags, NewFileMode);
         }
-        catch (IOException) when (IsFileOrLink(temp))
+        catch (IOException error) when (error.HResult == NativeFiles.AlreadyExists)
         {
+            if (calls.StatusAt(folder, tempName).Kind == FileKind.Directory)
+            {
+                // Said in our words: the system's would be "File exists".
+                throw new IOException($"{target}{TempSuffix} is a folder; remove it so {target} can be written.");
+            }
             // Left by a crash, or a link planted there: drop the entry itself and start afresh.
-            File.Delete(temp);
-            return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException) when (Directory.Exists(temp))
-        {
-            // Said in our words: the system's would be "File exists".
-            throw new IOException($"{temp} is a folder; remove it so {temp[..^TempSuffix.Length]} can be written.");
+            calls.RemoveAt(folder, tempName);
+            return calls.OpenAt(folder, tempName, flags, NewFileMode);
         }
     }
 
@@ -97,6 +170,17 @@ public static class AtomicFile
             File.Delete(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static void TryRemove(FileCalls calls, int folder, string name)
+    {
+        try
+        {
+            calls.RemoveAt(folder, name);
+        }
+        catch (IOException)
         {
         }
     }

@@ -3,19 +3,50 @@ using System.Runtime.InteropServices;
 namespace Cindervale.Engine.Storage;
 
 /// <summary>
-/// The few Linux calls .NET does not offer: the kind of a file without opening it (opening a FIFO blocks),
-/// a rename that moves any kind of entry, and syncing a folder so a rename survives a power loss.
-/// Where libc lacks them, the answers fall back to what .NET can tell.
+/// The Linux calls .NET does not offer: the kind of a file without opening it (opening a FIFO blocks), a rename
+/// that moves any kind of entry, and the descriptor-relative calls behind <see cref="FileCalls"/> (open a folder
+/// once and work inside it, never follow a link). Failures become <see cref="IOException"/>s whose HResult is
+/// the errno, which <see cref="IoErrorText"/> turns back into the system's words.
 /// </summary>
 internal static class NativeFiles
 {
-    private const int AtFdCwd = -100;
+    public const int CurrentFolder = -100;
+
+    public const int ReadOnly = 0x0;
+    public const int WriteOnly = 0x1;
+    public const int ReadWrite = 0x2;
+    public const int Create = 0x40;
+    public const int Exclusive = 0x80;
+    public const int Append = 0x400;
+    public const int NonBlocking = 0x800;
+    public const int CloseOnExec = 0x80000;
+
+    // ARM numbers these two differently from every other Linux port.
+    private static readonly bool ArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64;
+    public static readonly int Directory = ArmFlags ? 0x4000 : 0x10000;
+    public static readonly int NoFollow = ArmFlags ? 0x8000 : 0x20000;
+
+    public const int NoSuchEntry = 2;
+    public const int Interrupted = 4;
+    public const int NoDevice = 6;
+    public const int AlreadyExists = 17;
+    public const int NotAFolder = 20;
+    public const int IsAFolder = 21;
+    public const int TooManyLinks = 40;
+
+    private const int SymlinkNoFollow = 0x100;
+    private const int EmptyPath = 0x1000;
     private const uint StatxType = 0x1;
+    private const uint StatxInode = 0x100;
     private const uint StatxSize = 0x200;
-    // struct statx is the same on every architecture: stx_mode is a u16 at 28, stx_size a u64 at 40.
+    // struct statx is the same on every architecture: stx_mode is a u16 at 28, stx_ino a u64 at 32,
+    // stx_size a u64 at 40, stx_dev_major and stx_dev_minor u32s at 136 and 140.
     private const int StatxBufferSize = 256;
     private const int ModeOffset = 28;
+    private const int InodeOffset = 32;
     private const int SizeOffset = 40;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
@@ -24,11 +55,11 @@ internal static class NativeFiles
     public static FileKind KindOf(string path, out long size)
     {
         size = 0;
-        var buffer = new byte[StatxBufferSize];
+        Span<byte> buffer = stackalloc byte[StatxBufferSize];
         int result;
         try
         {
-            result = statx(AtFdCwd, path, 0, StatxType | StatxSize, buffer);
+            result = statx(CurrentFolder, path, 0, StatxType | StatxSize, ref MemoryMarshal.GetReference(buffer));
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -39,54 +70,122 @@ internal static class NativeFiles
         {
             var errno = Marshal.GetLastPInvokeError();
             // ENOENT and ENOTDIR: nothing there (a dangling link counts as nothing).
-            return errno is 2 or 20 ? FileKind.Missing : throw new IOException(Marshal.GetPInvokeErrorMessage(errno), errno);
+            return errno is NoSuchEntry or NotAFolder ? FileKind.Missing : throw Failure(errno);
         }
 
-        size = BitConverter.ToInt64(buffer, SizeOffset);
-        return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+        var status = StatusFrom(buffer);
+        size = status.Size;
+        return status.Kind;
+    }
+
+    /// <summary>Renames any kind of entry (file, folder, FIFO, link), replacing a file at the target.</summary>
+    public static void Rename(string from, string to) => Check(rename(from, to));
+
+    public static int OpenAt(int folder, string path, int flags, int mode)
+    {
+        while (true)
+        {
+            var descriptor = openat(folder, path, flags, mode);
+            if (descriptor >= 0)
+            {
+                return descriptor;
+            }
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno != Interrupted)
+            {
+                throw Failure(errno);
+            }
+        }
+    }
+
+    /// <summary>Writes every byte or throws; a short write is continued, so only a real failure stops it.</summary>
+    public static void WriteAll(int file, ReadOnlySpan<byte> bytes)
+    {
+        while (!bytes.IsEmpty)
+        {
+            var written = write(file, ref MemoryMarshal.GetReference(bytes), bytes.Length);
+            if (written < 0)
+            {
+                var errno = Marshal.GetLastPInvokeError();
+                if (errno == Interrupted)
+                {
+                    continue;
+                }
+                throw Failure(errno);
+            }
+            bytes = bytes[(int)written..];
+        }
+    }
+
+    public static int ReadAt(int file, Span<byte> buffer, long offset)
+    {
+        while (true)
+        {
+            var read = pread(file, ref MemoryMarshal.GetReference(buffer), buffer.Length, offset);
+            if (read >= 0)
+            {
+                return (int)read;
+            }
+            var errno = Marshal.GetLastPInvokeError();
+            if (errno != Interrupted)
+            {
+                throw Failure(errno);
+            }
+        }
+    }
+
+    public static void Truncate(int file, long length) => Check(ftruncate(file, length));
+
+    public static void Sync(int file) => Check(fsync(file));
+
+    public static FileStatus StatusOf(int file) => Status(file, "", EmptyPath) ?? throw Failure(NoSuchEntry);
+
+    /// <summary>The entry itself (a link is not followed), or <see cref="FileKind.Missing"/> when there is none.</summary>
+    public static FileStatus StatusAt(int folder, string name) => Status(folder, name, SymlinkNoFollow) ?? default;
+
+    public static void RenameAt(int folder, string from, string to) => Check(renameat(folder, from, folder, to));
+
+    public static void RemoveAt(int folder, string name) => Check(unlinkat(folder, name, 0));
+
+    public static void Close(int file) => close(file);
+
+    private static FileStatus? Status(int folder, string path, int flags)
+    {
+        Span<byte> buffer = stackalloc byte[StatxBufferSize];
+        if (statx(folder, path, flags, StatxType | StatxSize | StatxInode, ref MemoryMarshal.GetReference(buffer)) == 0)
+        {
+            return StatusFrom(buffer);
+        }
+        var errno = Marshal.GetLastPInvokeError();
+        return errno is NoSuchEntry or NotAFolder ? null : throw Failure(errno);
+    }
+
+    private static FileStatus StatusFrom(ReadOnlySpan<byte> buffer)
+    {
+        var kind = (BitConverter.ToUInt16(buffer[ModeOffset..]) & TypeMask) switch
         {
             RegularType => FileKind.Regular,
             DirectoryType => FileKind.Directory,
             _ => FileKind.Special,
         };
+        var device = ((ulong)BitConverter.ToUInt32(buffer[DeviceMajorOffset..]) << 32) | BitConverter.ToUInt32(buffer[DeviceMinorOffset..]);
+        return new FileStatus(kind, BitConverter.ToInt64(buffer[SizeOffset..]), device, BitConverter.ToUInt64(buffer[InodeOffset..]));
     }
 
-    /// <summary>Renames any kind of entry (file, folder, FIFO, link), replacing a file at the target.</summary>
-    public static void Rename(string from, string to)
+    private static void Check(int result)
     {
-        if (rename(from, to) != 0)
+        if (result != 0)
         {
-            var errno = Marshal.GetLastPInvokeError();
-            throw new IOException(Marshal.GetPInvokeErrorMessage(errno), errno);
+            throw Failure(Marshal.GetLastPInvokeError());
         }
     }
 
-    /// <summary>Flushes a folder's entries to disk; a folder that cannot be opened is left to the file system.</summary>
-    public static void SyncFolder(string folder)
-    {
-        try
-        {
-            var descriptor = open(folder, 0);
-            if (descriptor < 0)
-            {
-                return;
-            }
-            var failed = fsync(descriptor) != 0 ? Marshal.GetLastPInvokeError() : 0;
-            close(descriptor);
-            if (failed != 0)
-            {
-                throw new IOException(Marshal.GetPInvokeErrorMessage(failed), failed);
-            }
-        }
-        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
-        {
-        }
-    }
+    private static IOException Failure(int errno) => new(Marshal.GetPInvokeErrorMessage(errno), errno);
 
     private static FileKind KindFromDotNet(string path, out long size)
     {
         size = 0;
-        if (Directory.Exists(path))
+        if (System.IO.Directory.Exists(path))
         {
             return FileKind.Directory;
         }
@@ -100,16 +199,31 @@ internal static class NativeFiles
     }
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int dirfd, string pathname, int flags, uint mask, byte[] buffer);
+    private static extern int statx(int dirfd, string pathname, int flags, uint mask, ref byte buffer);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int rename(string oldpath, string newpath);
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int open(string pathname, int flags);
+    private static extern int openat(int dirfd, string pathname, int flags, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern nint write(int fd, ref byte buffer, nint count);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern nint pread(int fd, ref byte buffer, nint count, long offset);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int ftruncate(int fd, long length);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int fsync(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int renameat(int olddirfd, string oldpath, int newdirfd, string newpath);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unlinkat(int dirfd, string pathname, int flags);
 
     [DllImport("libc")]
     private static extern int close(int fd);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Cindervale.Engine.Diagnostics;
 
@@ -8,8 +9,10 @@ namespace Cindervale.Engine.Storage;
 /// <see cref="MaxFileBytes"/> (a folder, FIFO, device or huge file is set aside like a file that does not
 /// parse) and drop a UTF-8 byte-order mark. Writes replace the whole file through <see cref="AtomicFile"/>:
 /// at once, or after <see cref="WriteBehind"/> on a writer thread that keeps their order, so the frame
-/// never waits for the disk; a read of a file with a write still on its way sees that write.
-/// A file that can be neither read nor moved aside is left alone: writes to it are dropped.
+/// never waits for the disk. Behind, the newest record handed in for a file is kept until it is on disk: reads
+/// see it, and a write that fails (a full disk, a read-only folder) is tried again with the file's next write,
+/// after another file's write succeeds, and every so often, until it lands; written at once, a failed write
+/// throws and the record stays as the disk has it. A write that would change nothing is skipped. A file that can be neither read nor moved aside is left alone: writes to it are dropped.
 /// Main thread only, except for the writer thread's own work.
 /// </summary>
 public sealed class StoredFiles : IDisposable
@@ -17,26 +20,51 @@ public sealed class StoredFiles : IDisposable
     public const long MaxFileBytes = 16 * 1024 * 1024;
     public const string CorruptSuffix = ".corrupt";
 
-    private const string FolderProblem = "it is a folder, not a file";
-    private const string SpecialProblem = "it is a FIFO, socket or device, not a regular file";
+    /// <summary>How long <see cref="Close"/> keeps trying writes that fail before it gives up on them.</summary>
+    public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(2);
+
+    internal const string FolderProblem = "it is a folder, not a file";
+    internal const string SpecialProblem = "it is a FIFO, socket or device, not a regular file";
+    internal const string LinkProblem = "it is a symbolic link, and links are never followed here";
+
+    // A failing write is tried again after 0.1 s, then 0.2, 0.4 ... at most 2 s apart.
+    private const long FirstRetryMilliseconds = 100;
+    private const long LongestRetryMilliseconds = 2000;
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
+    private readonly FileCalls _calls;
     private readonly object _gate = new();
-    private readonly Dictionary<string, PendingWrite> _latest = new(StringComparer.Ordinal);
-    private readonly Queue<PendingWrite> _queue = new();
+    private readonly Dictionary<string, PendingFile> _pending = new(StringComparer.Ordinal);
+    // Files whose newest record is to be written now, in the order they were last handed in.
+    private readonly LinkedList<PendingFile> _due = new();
     private readonly Queue<string> _failures = new();
     private readonly HashSet<string> _leftAlone = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _journalsChecked = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _journalsFailing = new(StringComparer.Ordinal);
     private Thread? _writer;
     private bool _writing;
     private bool _stopping;
+    private long _stopBy;
     private volatile bool _hasFailures;
+
+    public StoredFiles()
+        : this(FileCalls.System)
+    {
+    }
+
+    internal StoredFiles(FileCalls calls)
+    {
+        _calls = calls;
+    }
 
     /// <summary>True once writes go through the writer thread.</summary>
     public bool WritesBehind => _writer is not null;
 
-    /// <summary>Raised on the calling thread for every write handed in, before it reaches the disk; lets tools follow the files.</summary>
+    /// <summary>
+    /// Raised on the calling thread for every write handed in, before it reaches the disk; lets tools follow the
+    /// files. A write equal to the newest record still on its way is not handed in.
+    /// </summary>
     public event Action<string, ReadOnlyMemory<byte>>? Writing;
 
     /// <summary>From now on writes are queued for the writer thread; <see cref="Flush"/> waits for them.</summary>
@@ -46,13 +74,15 @@ public sealed class StoredFiles : IDisposable
         {
             return;
         }
+        _stopping = false;
         _writer = new Thread(RunWriter) { IsBackground = true, Name = "Stored file writer" };
         _writer.Start();
     }
 
     /// <summary>
     /// The file's bytes without a byte-order mark, or null when there is none to use: missing, or unreadable
-    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning.
+    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning. A record not yet on disk is returned as
+    /// it was handed in; the array must not be changed.
     /// </summary>
     public byte[]? Read(string path, Log log)
     {
@@ -64,9 +94,9 @@ public sealed class StoredFiles : IDisposable
         }
         lock (_gate)
         {
-            if (_latest.TryGetValue(path, out var pending))
+            if (_pending.TryGetValue(path, out var file) && file.Bytes is { } newest)
             {
-                return pending.Bytes;
+                return newest;
             }
         }
 
@@ -109,7 +139,10 @@ public sealed class StoredFiles : IDisposable
         Write(path, Utf8NoBom.GetBytes(text));
     }
 
-    /// <summary>Replaces the file's bytes; the array must not change afterwards.</summary>
+    /// <summary>
+    /// Replaces the file's bytes; the array must not change afterwards. With write-behind, reads see these bytes
+    /// from now on, also while the disk refuses them.
+    /// </summary>
     /// <exception cref="IOException">Without write-behind: the file could not be written; it keeps its old content.</exception>
     public void Write(string path, byte[] bytes)
     {
@@ -119,56 +152,75 @@ public sealed class StoredFiles : IDisposable
         {
             return;
         }
-        Writing?.Invoke(path, bytes);
-        if (_writer is null)
+        PendingFile file;
+        bool unchanged;
+        lock (_gate)
         {
-            AtomicFile.Write(path, bytes);
-            return;
+            if (!_pending.TryGetValue(path, out file!))
+            {
+                file = new PendingFile(path);
+                _pending.Add(path, file);
+            }
+            // The settings window stores unchanged values on every open and close; only a change is worth a write,
+            // or a record the disk refused, which is tried again at once.
+            unchanged = file.Bytes is { } newest && newest.AsSpan().SequenceEqual(bytes);
+            if (unchanged && file.LastError is null)
+            {
+                return;
+            }
+        }
+        if (!unchanged)
+        {
+            Writing?.Invoke(path, bytes);
         }
         lock (_gate)
         {
-            var job = new PendingWrite(path, bytes);
-            _latest[path] = job;
-            _queue.Enqueue(job);
+            if (!unchanged)
+            {
+                file.Bytes = bytes;
+                file.Version++;
+            }
+            MakeDue(file);
             Monitor.PulseAll(_gate);
+        }
+        if (_writer is null && WriteNow(file) is { } error)
+        {
+            throw error;
         }
     }
 
     /// <summary>
-    /// Adds <paramref name="text"/> at the end of a journal file, at once. Whatever is not a regular file
-    /// there (a FIFO would block the game) is set aside first, like an unreadable file.
+    /// Adds whole lines at the end of a journal file, at once; <paramref name="text"/> must end with a line break.
+    /// A link there is never followed, and whatever is not a regular file (a FIFO would block the game) is set
+    /// aside first, like an unreadable file. A torn last line that a crash left is cut off before the first
+    /// line of a run. Lines the disk does not take are dropped whole, with one error line until an append works again.
     /// </summary>
-    /// <exception cref="IOException">The text could not be added.</exception>
     public void Append(string path, string text, Log log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(text);
-        if (_leftAlone.Contains(path))
+        ArgumentNullException.ThrowIfNull(log);
+        if (!text.EndsWith('\n'))
         {
-            return;
+            throw new ArgumentException("A journal takes whole lines only: end the text with \"\\n\".", nameof(text));
         }
-        string? problem;
+        var buffer = ArrayPool<byte>.Shared.Rent(Utf8NoBom.GetMaxByteCount(text.Length));
         try
         {
-            problem = NativeFiles.KindOf(path, out _) switch
+            var lines = buffer.AsSpan(0, Utf8NoBom.GetBytes(text, buffer));
+            // A second try after setting aside what was in the way, on a fresh file.
+            for (int attempt = 0; attempt < 2 && !_leftAlone.Contains(path); attempt++)
             {
-                FileKind.Directory => FolderProblem,
-                FileKind.Special => SpecialProblem,
-                _ => null,
-            };
+                if (TryAppend(path, lines, log) is not { } problem)
+                {
+                    return;
+                }
+                SetAside(path, problem, log);
+            }
         }
-        catch (IOException error)
+        finally
         {
-            problem = IoErrorText.Describe(error);
-        }
-        if (problem is not null)
-        {
-            SetAside(path, problem, log);
-        }
-        if (!_leftAlone.Contains(path))
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, text, Utf8NoBom);
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
@@ -194,12 +246,17 @@ public sealed class StoredFiles : IDisposable
         }
     }
 
-    /// <summary>Waits until every write handed in is on disk, then logs the writes that failed.</summary>
+    /// <summary>
+    /// Tries every record still behind now, failing ones included, waits until each has been tried, then logs the
+    /// files that newly failed. Records the disk still refuses stay in memory and are tried again later.
+    /// </summary>
     public void Flush(Log log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         lock (_gate)
         {
-            while (_queue.Count > 0 || _writing)
+            MakeFailingDue();
+            while (_writer is not null && (_due.Count > 0 || _writing))
             {
                 Monitor.Wait(_gate);
             }
@@ -207,7 +264,7 @@ public sealed class StoredFiles : IDisposable
         ReportFailures(log);
     }
 
-    /// <summary>Logs the writer thread's failed writes, once per file until it is written again; cheap when there are none, so it runs every frame.</summary>
+    /// <summary>Logs the failed writes, once per file until it is written again; cheap when there are none, so it runs every frame.</summary>
     public void ReportFailures(Log log)
     {
         if (!_hasFailures)
@@ -224,8 +281,31 @@ public sealed class StoredFiles : IDisposable
         }
     }
 
-    /// <summary>Writes what is queued and stops the writer thread.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Before the game ends: writes every record not yet on disk, trying failing ones again for at most
+    /// <see cref="CloseWait"/>, stops the writer thread and names each file that still could not be written.
+    /// </summary>
+    public void Close(Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        Stop();
+        ReportFailures(log);
+        lock (_gate)
+        {
+            foreach (var file in _pending.Values)
+            {
+                if (file.Bytes is not null)
+                {
+                    log.Error($"{file.Path} could not be written before the game ended ({file.LastError}); what changed in it since it was last written is lost.");
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes what is queued, trying failing writes for at most <see cref="CloseWait"/>, and stops the writer thread.</summary>
+    public void Dispose() => Stop();
+
+    private void Stop()
     {
         if (_writer is null)
         {
@@ -234,70 +314,209 @@ public sealed class StoredFiles : IDisposable
         lock (_gate)
         {
             _stopping = true;
+            _stopBy = Environment.TickCount64 + (long)CloseWait.TotalMilliseconds;
+            MakeFailingDue();
             Monitor.PulseAll(_gate);
         }
         _writer.Join();
         _writer = null;
     }
 
+    private string? TryAppend(string path, ReadOnlySpan<byte> lines, Log log)
+    {
+        string? problem;
+        long trimmed;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            problem = JournalFile.Append(_calls, path, lines, trimTornEnd: !_journalsChecked.Contains(path), out trimmed);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk fails every line: say so once, and again only after a line got in.
+            if (_journalsFailing.Add(path))
+            {
+                log.Error($"{path} could not be added to ({IoErrorText.Describe(error)}); its lines are dropped until one can be added again.");
+            }
+            return null;
+        }
+        if (problem is null)
+        {
+            _journalsChecked.Add(path);
+            _journalsFailing.Remove(path);
+            if (trimmed > 0)
+            {
+                log.Warning($"{path} ended in a torn line ({trimmed} bytes, left by an interrupted run); cut it off.");
+            }
+        }
+        return problem;
+    }
+
     private void RunWriter()
     {
-        while (TakeNext() is { } job)
+        while (TakeNext() is { } file)
         {
-            string? failure = null;
-            try
+            WriteNow(file);
+        }
+    }
+
+    // Writes the newest record of a file taken off the due list; null when it landed (or was already there).
+    private IOException? WriteNow(PendingFile file)
+    {
+        byte[] bytes;
+        int version;
+        lock (_gate)
+        {
+            if (file.Node.List is not null)
             {
-                AtomicFile.Write(job.Path, job.Bytes);
+                _due.Remove(file.Node);
             }
-            catch (Exception error)
+            if (file.Bytes is null)
             {
-                failure = $"{job.Path} could not be written ({IoErrorText.Describe(error)}); the file on disk is left as it was.";
+                return null;
             }
-            lock (_gate)
+            bytes = file.Bytes;
+            version = file.Version;
+            _writing = true;
+        }
+        IOException? failure = null;
+        try
+        {
+            if (!AtomicFile.Holds(file.Path, bytes, _calls))
             {
-                if (_latest.TryGetValue(job.Path, out var latest) && ReferenceEquals(latest, job))
+                AtomicFile.Write(file.Path, bytes, _calls);
+            }
+        }
+        catch (IOException error)
+        {
+            failure = error;
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            failure = new IOException(error.Message, error);
+        }
+        lock (_gate)
+        {
+            _writing = false;
+            if (failure is null)
+            {
+                Landed(file, version);
+            }
+            else
+            {
+                Failed(file, version, failure);
+            }
+            Monitor.PulseAll(_gate);
+        }
+        return failure;
+    }
+
+    private void Landed(PendingFile file, int version)
+    {
+        if (file.Version == version)
+        {
+            file.Bytes = null;
+        }
+        file.Failures = 0;
+        file.LastError = null;
+        // The disk took a write: the others may go through now as well.
+        MakeFailingDue();
+    }
+
+    private void Failed(PendingFile file, int version, IOException failure)
+    {
+        if (_writer is null)
+        {
+            // Written at once, the caller hears of the failure and decides; the record stays as the disk has it.
+            if (file.Version == version)
+            {
+                file.Bytes = null;
+            }
+            return;
+        }
+        var firstFailure = file.LastError is null;
+        file.LastError = IoErrorText.Describe(failure);
+        if (file.Version == version)
+        {
+            // A newer record is already due; this one is tried again after a pause that grows while it keeps failing.
+            file.Failures++;
+            var pause = _stopping ? FirstRetryMilliseconds : Math.Min(LongestRetryMilliseconds, FirstRetryMilliseconds << Math.Min(file.Failures - 1, 10));
+            file.RetryAt = Environment.TickCount64 + pause;
+        }
+        // A full disk fails every write of a file: say so once, and again only after it worked.
+        if (firstFailure)
+        {
+            _failures.Enqueue($"{file.Path} could not be written ({file.LastError}); its newest state is kept in memory and written as soon as the disk takes it.");
+            _hasFailures = true;
+        }
+    }
+
+    // The next file to write; null once stopping and nothing is left worth waiting for.
+    private PendingFile? TakeNext()
+    {
+        lock (_gate)
+        {
+            while (true)
+            {
+                var now = Environment.TickCount64;
+                var nextRetry = MakeRetriesDue(now);
+                if (_due.First is { } node)
                 {
-                    _latest.Remove(job.Path);
+                    return node.Value;
                 }
-                // A full disk fails every write of a file: say so once, and again only after it worked.
-                if (failure is null)
+                Monitor.PulseAll(_gate);
+                if (_stopping && (nextRetry == long.MaxValue || now >= _stopBy))
                 {
-                    _failing.Remove(job.Path);
+                    return null;
                 }
-                else if (_failing.Add(job.Path))
-                {
-                    _failures.Enqueue(failure);
-                    _hasFailures = true;
-                }
+                var until = _stopping ? Math.Min(nextRetry, _stopBy) : nextRetry;
+                Monitor.Wait(_gate, until == long.MaxValue ? Timeout.Infinite : (int)Math.Clamp(until - now, 1, int.MaxValue));
             }
         }
     }
 
-    // The next write worth doing: one that a later write of the same file replaces is skipped.
-    private PendingWrite? TakeNext()
+    // Failing files whose pause is over become due; gives when the next pause ends (long.MaxValue: none).
+    private long MakeRetriesDue(long now)
     {
-        lock (_gate)
+        var next = long.MaxValue;
+        foreach (var file in _pending.Values)
         {
-            _writing = false;
-            while (true)
+            if (!IsFailing(file))
             {
-                while (_queue.Count == 0)
-                {
-                    Monitor.PulseAll(_gate);
-                    if (_stopping)
-                    {
-                        return null;
-                    }
-                    Monitor.Wait(_gate);
-                }
-                var job = _queue.Dequeue();
-                if (_latest.TryGetValue(job.Path, out var latest) && ReferenceEquals(latest, job))
-                {
-                    _writing = true;
-                    return job;
-                }
+                continue;
+            }
+            if (file.RetryAt <= now)
+            {
+                MakeDue(file);
+            }
+            else
+            {
+                next = Math.Min(next, file.RetryAt);
             }
         }
+        return next;
+    }
+
+    private void MakeFailingDue()
+    {
+        foreach (var file in _pending.Values)
+        {
+            if (IsFailing(file))
+            {
+                MakeDue(file);
+            }
+        }
+    }
+
+    private static bool IsFailing(PendingFile file) => file.Bytes is not null && file.Node.List is null && file.LastError is not null;
+
+    private void MakeDue(PendingFile file)
+    {
+        if (file.Node.List is not null)
+        {
+            _due.Remove(file.Node);
+        }
+        _due.AddLast(file.Node);
     }
 
     private static byte[] ReadRegular(string path, long size)
@@ -323,5 +542,32 @@ public sealed class StoredFiles : IDisposable
         }
     }
 
-    private sealed record PendingWrite(string Path, byte[] Bytes);
+    /// <summary>One file's newest record until it is on disk, and how its writes have been going.</summary>
+    private sealed class PendingFile
+    {
+        public PendingFile(string path)
+        {
+            Path = path;
+            Node = new LinkedListNode<PendingFile>(this);
+        }
+
+        public string Path { get; }
+
+        /// <summary>This file's place in the due list, made once so queuing a write allocates nothing.</summary>
+        public LinkedListNode<PendingFile> Node { get; }
+
+        /// <summary>The newest record handed in, until it is on disk; null when the disk holds it.</summary>
+        public byte[]? Bytes;
+
+        /// <summary>Counts the records handed in, so a write that finishes late knows whether a newer one came.</summary>
+        public int Version;
+
+        /// <summary>Why the last write failed; null once one succeeds.</summary>
+        public string? LastError;
+
+        public int Failures;
+
+        /// <summary>When a failing write is tried again, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
+        public long RetryAt;
+    }
 }

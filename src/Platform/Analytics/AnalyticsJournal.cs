@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Cindervale.Engine.Core;
-using Cindervale.Engine.Storage;
 using Cindervale.Platform.StandIns;
 
 namespace Cindervale.Platform.Analytics;
@@ -20,13 +19,7 @@ internal static class AnalyticsJournal
         world.Log.Info($"Analytics {service}: {name}");
         var path = world.App.DataFolder.GetFilePath(FileName);
         var line = JsonSerializer.Serialize(new { service, name, time = world.Time.RealTimeSinceStart });
-        try
-        {
-            StandInFiles.AppendLine(world, path, line);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            world.Log.Error($"Analytics event {name} could not be written to {path}: {IoErrorText.Describe(error)}");
-        }
+        // A line the disk refuses is dropped whole, and said once until lines get in again.
+        StandInFiles.AppendLine(world, path, line);
     }
 }

@@ -74,6 +74,8 @@ public sealed class DesktopOptionsParserTests
     [InlineData("--width is given more than once", "--width", "800", "--width=900")]
     [InlineData("--fps is given more than once", "--fps", "--fps")]
     [InlineData("--help is given more than once", "-h", "--help")]
+    [InlineData("--data-dir: '/tmp/d\uFFFD' holds bytes that are not UTF-8", "--data-dir", "/tmp/d\uFFFD")]
+    [InlineData("--screenshot: 'shot\uFFFD.png' holds bytes that are not UTF-8", "--screenshot=shot\uFFFD.png", "--frames", "1")]
     public void Parse_Throws_WithTheReason_WhenAnOptionIsWrong(string reason, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => DesktopOptionsParser.Parse(args));

@@ -25,4 +25,20 @@ public sealed class DataFolderSmokeTests : IDisposable
         Assert.Contains($"\"{folder}\"", run.Errors, StringComparison.Ordinal);
         Assert.Contains("--data-dir", run.Errors, StringComparison.Ordinal);
     }
+
+    // Raw bytes cannot go through a .NET argument list, so a shell adds them: "data\377" is not UTF-8.
+    [Theory]
+    [InlineData("--data-dir", "data\\377")]
+    [InlineData("--screenshot", "shot\\377.png")]
+    public void PathThatIsNotUtf8_EndsTheStartWithCode2_AndNothingIsMade(string option, string printfName)
+    {
+        string[] wrapper = ["sh", "-c", $"exec \"$0\" \"$@\" --frames 1 {option} \"$(printf '%s/{printfName}' \"$HOME\")\""];
+
+        var run = GameRun.StartWithin(wrapper, display: string.Empty, home);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains($"Cindervale: {option}: '{home}/", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("holds bytes that are not UTF-8", run.Errors, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+    }
 }

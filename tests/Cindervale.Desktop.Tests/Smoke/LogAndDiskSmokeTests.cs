@@ -29,18 +29,31 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
     }
 
     [DisplayTheory]
-    [InlineData("link", "No space left on device")]
-    [InlineData("folder", "Is a directory")]
-    public void PlayerLogThatCannotBeWritten_IsReportedOnce_AndTheGamePlaysOn(string blocker, string cause)
+    [InlineData("link", "Player.log", "No space left on device")]
+    [InlineData("folder", "Player.log", "Is a directory")]
+    [InlineData("fifo", "Player.log", "FIFO or socket that nothing reads")]
+    [InlineData("previous folder", "Player-prev.log", "Is a directory")]
+    public void PlayerLogThatCannotBeWritten_IsReportedOnce_NamingTheFile_AndTheGamePlaysOn(string blocker, string file, string cause)
     {
         Directory.CreateDirectory(Data);
-        if (blocker == "link")
+        switch (blocker)
         {
-            File.CreateSymbolicLink(PlayerLog, "/dev/full");
-        }
-        else
-        {
-            Directory.CreateDirectory(PlayerLog);
+            case "link":
+                File.CreateSymbolicLink(PlayerLog, "/dev/full");
+                break;
+            case "folder":
+                Directory.CreateDirectory(PlayerLog);
+                break;
+            case "fifo":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PlayerLog]))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            default:
+                File.WriteAllText(PlayerLog, "last run\n");
+                Directory.CreateDirectory(Path.Combine(Data, "Player-prev.log"));
+                break;
         }
         var shot = Path.Combine(home, "shot.png");
 
@@ -48,8 +61,8 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(shot));
-        var lines = ProblemLines(run).Where(line => line.Contains("Player.log", StringComparison.Ordinal)).ToList();
-        Assert.True(lines.Count == 1 && lines[0].Contains(cause, StringComparison.Ordinal), string.Join('\n', lines));
+        var lines = ProblemLines(run).Where(line => line.Contains("Player", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == 1 && lines[0].Contains(Path.Combine(Data, file) + " ", StringComparison.Ordinal) && lines[0].Contains(cause, StringComparison.Ordinal), string.Join('\n', lines));
     }
 
     [TmpfsFact]
@@ -65,6 +78,21 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
         var problems = ProblemLines(run);
         Assert.Contains(problems, line => line.Contains("AvailableLevels.json could not be written (No space left on device)", StringComparison.Ordinal));
         Assert.All(problems, line => Assert.StartsWith("Cindervale: ", line, StringComparison.Ordinal));
+    }
+
+    [TmpfsFact]
+    public void FullDisk_TheScreenshotFails_WithCode2_NamingTheCause_AndLeavesNoEmptyFile()
+    {
+        var shot = Path.Combine(Data, "shot.png");
+        // The mount ends with the run, so the file is looked at inside it.
+        string[] wrapper = [.. TmpfsFactAttribute.Unshare, "sh", "-c",
+            $"mkdir -p \"$0\" && mount -t tmpfs -o size=64k tmpfs \"$0\" && dd if=/dev/zero of=\"$0/filler\" bs=1024 count=60 2>/dev/null; \"$@\"; code=$?; [ -e \"{shot}\" ] && echo \"screenshot kept: $(stat -c %s \"{shot}\") bytes\" >&2; exit $code", Data];
+
+        var run = GameRun.StartWithin(wrapper, window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "30", "--screenshot", shot, "--data-dir", Data);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Errors}");
+        Assert.Contains($"Cindervale: Error: --screenshot: cannot write '{shot}': No space left on device", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("screenshot kept: ", run.Errors, StringComparison.Ordinal);
     }
 
     [TmpfsFact]

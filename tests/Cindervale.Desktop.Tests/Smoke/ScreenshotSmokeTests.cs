@@ -32,6 +32,37 @@ public sealed class ScreenshotSmokeTests(RaylibWindowFixture window) : IDisposab
         Assert.Contains("screenshot: ", File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
     }
 
+    // Checked before the display, so no window is needed; opening the FIFO to probe it would wait forever.
+    [Theory]
+    [InlineData("fifo", "it is a FIFO, socket or device, not a regular file")]
+    [InlineData("link to a fifo", "it is a FIFO, socket or device, not a regular file")]
+    [InlineData("folder", "it is a folder, not a file")]
+    public void ScreenshotPathThatIsNoRegularFile_EndsTheStartWithCode2_AtOnce(string kind, string cause)
+    {
+        var shot = Path.Combine(home, "shot.png");
+        var fifo = kind == "link to a fifo" ? Path.Combine(home, "pipe") : shot;
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(shot);
+        }
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]);
+            mkfifo.WaitForExit();
+        }
+        if (fifo != shot)
+        {
+            File.CreateSymbolicLink(shot, fifo);
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var run = GameRun.Start(display: string.Empty, home, "--screenshot", shot, "--frames", "1", "--data-dir", Path.Combine(home, "data"));
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"took {clock.Elapsed.TotalSeconds:F1} s");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"Cindervale: --screenshot: cannot write '{shot}': {cause}", run.Errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Game_ExitsWithCode2_AndSaysWhy_WhenThereIsNoDisplay()
     {

@@ -38,12 +38,26 @@ public sealed class InputStateTests
         {
             foreach (Key key in new[] { Key.F5, Key.Space })
             {
-                if (pressed) _backend.Press(key); else _backend.Release(key);
+                if (pressed)
+                {
+                    _backend.Press(key);
+                }
+                else
+                {
+                    _backend.Release(key);
+                }
             }
 
             for (int button = 0; button < InputSnapshot.MouseButtonCount; button++)
             {
-                if (pressed) _backend.PressMouse(button); else _backend.ReleaseMouse(button);
+                if (pressed)
+                {
+                    _backend.PressMouse(button);
+                }
+                else
+                {
+                    _backend.ReleaseMouse(button);
+                }
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 
@@ -56,6 +57,59 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains("is a folder", error.Message);
 
         Assert.Equal("old and whole", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("before the rename, for the temporary file")]
+    [InlineData("right after the rename, for the record")]
+    public void ALinkSwappedInDuringTheWrite_NeverBecomesTheRecord_AndWhatItLeadsToStaysUnchanged(string when)
+    {
+        string path = _temp.File("record.json");
+        string outside = _temp.File("outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        Write(path, "old");
+        var disk = new FaultyFileCalls();
+        void SwapForLink(string name)
+        {
+            string entry = _temp.File(name);
+            File.Delete(entry);
+            File.CreateSymbolicLink(entry, outside);
+        }
+        if (when.StartsWith("before", StringComparison.Ordinal))
+        {
+            disk.BeforeRename = SwapForLink;
+        }
+        else
+        {
+            disk.AfterRename = SwapForLink;
+        }
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, "new"u8, disk));
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.DoesNotContain("new", File.Exists(path) ? File.ReadAllText(path) : "");
+    }
+
+    [Fact]
+    public void AFolderSwappedForALinkDuringTheWrite_KeepsTheRecordInTheFolderThatWasOpened()
+    {
+        string data = _temp.File("data");
+        string movedData = _temp.File("moved");
+        string elsewhere = Directory.CreateDirectory(_temp.File("elsewhere")).FullName;
+        var disk = new FaultyFileCalls
+        {
+            BeforeRename = _ =>
+            {
+                Directory.Move(data, movedData);
+                Directory.CreateSymbolicLink(data, elsewhere);
+            },
+        };
+
+        AtomicFile.Write(Path.Combine(data, "record.json"), "new"u8, disk);
+
+        Assert.Equal("new", File.ReadAllText(Path.Combine(movedData, "record.json")));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
     }
 
     [Fact]

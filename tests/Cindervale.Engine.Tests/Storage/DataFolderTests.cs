@@ -1,4 +1,5 @@
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 

@@ -1,5 +1,6 @@
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 

@@ -1,22 +1,40 @@
+using System.Diagnostics;
 using System.Text;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Engine.Tests.Storage;
 
 public sealed class StoredFilesTests : IDisposable
 {
     private readonly TempFolder _temp = new();
-    private readonly StoredFiles _files = new();
+    private readonly FaultyFileCalls _disk = new();
+    private readonly StoredFiles _files;
     private readonly Log _log = new();
     private readonly MemoryLogSink _logged = new();
 
-    public StoredFilesTests() => _log.AddSink(_logged);
+    public StoredFilesTests()
+    {
+        _files = new StoredFiles(_disk);
+        _log.AddSink(_logged);
+    }
 
     public void Dispose()
     {
+        _disk.Refusal = 0;
         _files.Dispose();
         _temp.Dispose();
+    }
+
+    internal static void WaitUntil(Func<bool> condition, string what)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(10), $"waited 10 s for {what}");
+            Thread.Sleep(10);
+        }
     }
 
     [Theory]
@@ -60,26 +78,133 @@ public sealed class StoredFilesTests : IDisposable
         Assert.True(File.GetLastWriteTimeUtc(first) >= File.GetLastWriteTimeUtc(second));
     }
 
-    [Fact]
-    public void FailedBackgroundWrite_IsLoggedOnce_NamingTheCause_AndTheOldFileStays()
+    [Theory]
+    [InlineData(FaultyFileCalls.NoSpace, "No space left on device")]
+    [InlineData(FaultyFileCalls.ReadOnlyFileSystem, "Read-only file system")]
+    public void WhileWritesFail_ReadsSeeTheNewestRecord_WhichLandsOnceTheDiskTakesIt_SaidOncePerStretch(int refusal, string cause)
     {
-        string path = _temp.File("prefs.json");
-        File.WriteAllText(path, "old");
-        Directory.CreateDirectory(path + AtomicFile.TempSuffix);
+        string path = _temp.File("AvailableLevels.json");
+        File.WriteAllText(path, "deaths 0");
         _files.WriteBehind();
 
-        _files.WriteText(path, "new");
-        _files.WriteText(path, "newer");
+        _disk.Refusal = refusal;
+        for (int deaths = 1; deaths <= 11; deaths++)
+        {
+            _files.WriteText(path, $"deaths {deaths}");
+            Assert.Equal($"deaths {deaths}", _files.ReadText(path, _log));
+        }
+        var flushing = Stopwatch.StartNew();
         _files.Flush(_log);
-        _files.WriteText(path, "newest");
-        _files.Flush(_log);
-        _files.ReportFailures(_log);
 
+        Assert.True(flushing.Elapsed < TimeSpan.FromSeconds(1), $"a scene load waited {flushing.Elapsed} for a disk that refuses writes");
+        Assert.Equal("deaths 0", File.ReadAllText(path));
+        Assert.False(File.Exists(path + AtomicFile.TempSuffix));
         var error = Assert.Single(_logged.Messages(LogLevel.Error));
-        Assert.StartsWith($"{path} could not be written (", error, StringComparison.Ordinal);
-        Assert.Contains("is a folder", error, StringComparison.Ordinal);
-        Assert.Equal("old", File.ReadAllText(path));
-        Assert.Equal("old", _files.ReadText(path, _log));
+        Assert.StartsWith($"{path} could not be written ({cause})", error, StringComparison.Ordinal);
+
+        // Nothing else is written: the retry alone carries the newest record to disk.
+        _disk.Refusal = 0;
+        WaitUntil(() => File.ReadAllText(path) == "deaths 11", "the newest record to reach the disk");
+        Assert.Single(_logged.Messages(LogLevel.Error));
+
+        _disk.Refusal = refusal;
+        _files.WriteText(path, "deaths 12");
+        _files.Flush(_log);
+        Assert.Equal(2, _logged.Messages(LogLevel.Error).Count);
+    }
+
+    [Fact]
+    public void WithoutWriteBehind_AFailedWriteThrows_AndTheRecordStaysAsTheDiskHasIt()
+    {
+        string path = _temp.File("LanguageData.json");
+        File.WriteAllText(path, "Tr");
+
+        _disk.Refusal = FaultyFileCalls.NoSpace;
+        var error = Assert.Throws<IOException>(() => _files.WriteText(path, "Az"));
+        Assert.Equal("No space left on device", IoErrorText.Describe(error));
+        Assert.Equal("Tr", _files.ReadText(path, _log));
+
+        // The caller heard of it and may hand the same record in again.
+        _disk.Refusal = 0;
+        _files.WriteText(path, "Az");
+        Assert.Equal("Az", File.ReadAllText(path));
+        Assert.Empty(_logged.Entries);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteThatChangesNothing_LeavesTheDiskAlone(bool behind)
+    {
+        if (behind)
+        {
+            _files.WriteBehind();
+        }
+        string path = _temp.File("GameSoundsData.json");
+        var steps = new (string[] Writes, string? EditedBehindTheGame, int DiskWrites)[]
+        {
+            (["volumes 1"], null, 1),
+            // A settings window opened and closed: the same values four times.
+            (["volumes 1", "volumes 1", "volumes 1", "volumes 1"], null, 1),
+            (["volumes 2"], null, 2),
+            (["volumes 1", "volumes 1"], null, 3),
+            // Changed on disk by someone else: the game's record is written again.
+            (["volumes 1"], "edited", 4),
+        };
+
+        foreach (var (writes, edited, diskWrites) in steps)
+        {
+            if (edited is not null)
+            {
+                File.WriteAllText(path, edited);
+            }
+            foreach (var text in writes)
+            {
+                _files.WriteText(path, text);
+            }
+            _files.Flush(_log);
+
+            Assert.Equal((diskWrites, writes[^1]), (_disk.Writes, File.ReadAllText(path)));
+        }
+    }
+
+    [Fact]
+    public void Close_GivesUpAfterItsWait_NamingTheFileItCouldNotWrite()
+    {
+        string path = _temp.File("AvailableLevels.json");
+        _files.WriteBehind();
+        _disk.Refusal = FaultyFileCalls.NoSpace;
+        _files.WriteText(path, "deaths 3");
+
+        var closing = Stopwatch.StartNew();
+        _files.Close(_log);
+
+        Assert.InRange(closing.Elapsed, StoredFiles.CloseWait - TimeSpan.FromMilliseconds(100), StoredFiles.CloseWait + TimeSpan.FromSeconds(2));
+        Assert.False(File.Exists(path));
+        Assert.Equal(
+            [$"{path} could not be written (No space left on device)", $"{path} could not be written before the game ended (No space left on device)"],
+            _logged.Messages(LogLevel.Error).Select(line => line[..line.IndexOf(')', StringComparison.Ordinal)] + ")"));
+    }
+
+    [Fact]
+    public async Task Close_WritesWhatTheDiskTakesWhileItWaits()
+    {
+        string path = _temp.File("AvailableLevels.json");
+        _files.WriteBehind();
+        _disk.Refusal = FaultyFileCalls.NoSpace;
+        _files.WriteText(path, "deaths 3");
+        WaitUntil(() =>
+        {
+            _files.ReportFailures(_log);
+            return _logged.Messages(LogLevel.Error).Count == 1;
+        }, "the first failure");
+
+        var spaceReturns = Task.Delay(300).ContinueWith(_ => _disk.Refusal = 0, TaskScheduler.Default);
+        _files.Close(_log);
+        await spaceReturns;
+
+        Assert.Equal("deaths 3", File.ReadAllText(path));
+        Assert.DoesNotContain(_logged.Messages(LogLevel.Error), line => line.Contains("before the game ended", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Scenes;
+using Cindervale.TestSupport;
 using Tarnveld;
 
 namespace Cindervale.Game.Tests.Character;

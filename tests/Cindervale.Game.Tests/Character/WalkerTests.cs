@@ -3,6 +3,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Movement;
+using Cindervale.TestSupport;
 using Tarnveld;
 using AdvancedWalkerController = Tarnveld.AdvancedWalkerController;
 

@@ -39,11 +39,12 @@ public class FurthestCheckpointTests
         course.Touch(2);
         course.Chooser.ChooseMode(Tarnveld.SaveSysyemType.Yandex);
         var file = Path.Combine(course.Host.DataFolderPath, "AvailableLevels.json");
-        File.SetLastWriteTimeUtc(file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        var writes = 0;
+        course.Host.World.App.DataFolder.Files.Writing += (path, _) => writes += path == file ? 1 : 0;
         course.Log.Clear();
         course.Touch(2);
         Assert.Equal(new[] { "SAVE!", "LOAD DATA: 2 / 2", "SAVE!" }, SaverLines(course));
-        Assert.NotEqual(2000, File.GetLastWriteTimeUtc(file).Year);
+        Assert.Equal(1, writes);
         Assert.Equal(2, Stored(course).Level);
     }
 

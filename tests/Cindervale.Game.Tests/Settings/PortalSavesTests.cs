@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cindervale.Engine.Storage;
+using Cindervale.TestSupport;
 using Tarnveld.Portal;
 
 namespace Cindervale.Game.Tests.Settings;
@@ -30,7 +31,7 @@ public sealed class PortalSavesTests : IDisposable
     [Fact]
     public void StoredRecordWithOnlyThePortalsFields_LoadsWithTheGamesDefaults()
     {
-        File.WriteAllText(_folder.FileOf("portal-saves.json"), """{ "idSave": 7, "isFirstSession": false, "language": "tr", "promptDone": true }""");
+        File.WriteAllText(_folder.File("portal-saves.json"), """{ "idSave": 7, "isFirstSession": false, "language": "tr", "promptDone": true }""");
         using var run = new SettingsRun(_folder.Path);
         run.Load(_ => { });
 

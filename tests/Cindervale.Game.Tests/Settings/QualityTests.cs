@@ -3,6 +3,7 @@ using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.PostProcessing;
+using Cindervale.TestSupport;
 using Tarnveld;
 
 namespace Cindervale.Game.Tests.Settings;

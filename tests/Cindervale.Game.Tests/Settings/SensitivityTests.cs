@@ -4,6 +4,7 @@ using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
+using Cindervale.TestSupport;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Sensitivity;
@@ -70,23 +71,41 @@ public sealed class SensitivityTests : IDisposable
 
     private float? StoredValue()
     {
-        var path = _folder.FileOf("SensitivityData.json");
+        var path = _folder.File("SensitivityData.json");
         return File.Exists(path) ? System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("SensitivityMobile").GetSingle() : null;
     }
 
+    // Another device's slider has another range: what it stored stays stored until this slider moves.
     [Theory]
-    [InlineData(0.5f, 0.03f)]
-    [InlineData(0.0001f, 0.002f)]
-    [InlineData(0.02f, 0.02f)]
-    public void StoredValue_ReachesTheSliderAndTheCamera_InsideTheSlidersRange(float stored, float applied)
+    [InlineData(0.5f, 0.03f, true)]
+    [InlineData(0.3f, 0.03f, false)]
+    [InlineData(0.0001f, 0.002f, true)]
+    [InlineData(0.02f, 0.02f, false)]
+    public void StoredValue_ReachesTheSliderAndTheCamera_InsideTheSlidersRange_AndStaysStored(float stored, float applied, bool savingWhileSliding)
     {
         using var run = new SettingsRun(_folder.Path);
 
-        var scene = Scene.Load(run, stored: stored);
+        var scene = Scene.Load(run, savingWhileSliding: savingWhileSliding, stored: stored);
+        scene.Window.TurnOn();
+        scene.Window.TurnOff();
 
         Assert.Equal(applied, scene.Mouse.Slider!.Value);
         Assert.Equal(new Vector2(applied), scene.CameraInput!.mouseInputMultiplier);
         Assert.Equal(stored, scene.Mouse.SavedSensitivity);
+        Assert.Equal(stored, StoredValue());
+    }
+
+    [Fact]
+    public void DamagedValue_IsSetAside_NotOverwritten_AndTheSliderStartsFromTheDefault()
+    {
+        File.WriteAllText(_folder.File("SensitivityData.json"), "{ \"SensitivityMobile\": \"NaN\" }");
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
+
+        var scene = Scene.Load(run);
+
+        Assert.Equal("{ \"SensitivityMobile\": \"NaN\" }", File.ReadAllText(_folder.File("SensitivityData.json.corrupt")));
+        Assert.Equal((0.03f, SensitivityData.DefaultSensitivity), (scene.Mouse.Slider!.Value, scene.Mouse.SavedSensitivity));
+        Assert.Single(run.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("SensitivityData.json", StringComparison.Ordinal));
     }
 
     [Fact]

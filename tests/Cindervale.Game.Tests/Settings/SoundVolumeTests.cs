@@ -3,6 +3,7 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Effects;
 using Cindervale.Platform.Portal;
+using Cindervale.TestSupport;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Sound;
@@ -72,7 +73,7 @@ public sealed class SoundVolumeTests : IDisposable
 
         new JsonSaverData<GameSoundsData>().Save(new GameSoundsData());
 
-        var text = File.ReadAllText(_folder.FileOf("GameSoundsData.json"));
+        var text = File.ReadAllText(_folder.File("GameSoundsData.json"));
         Assert.DoesNotContain("_soundValue", text);
         Assert.Equal(expected, Entries(Stored(run.World)));
     }
@@ -121,7 +122,7 @@ public sealed class SoundVolumeTests : IDisposable
     public void FileWithoutEntries_GivesTheDefaults(string file)
     {
         using var run = new SettingsRun(_folder.Path, PortalMode.None);
-        File.WriteAllText(_folder.FileOf("GameSoundsData.json"), file);
+        File.WriteAllText(_folder.File("GameSoundsData.json"), file);
         var scene = new Scene();
 
         run.Load(Scene.Build(scene));
@@ -172,5 +173,29 @@ public sealed class SoundVolumeTests : IDisposable
 
         Assert.False(later.Saves.isFirstSession);
         Assert.Equal(0.9f, again.Manager.GetTrackVolume(SoundManagerTracks.Music));
+    }
+
+    [Theory]
+    [InlineData("-5", "0.7", "track -5 is none of the tracks 0 to 4")]
+    [InlineData("2147483647", "0.7", "track 2147483647 is none of the tracks 0 to 4")]
+    [InlineData("1", "\"NaN\"", "the volume NaN of track Music is not a number")]
+    [InlineData("1", "\"-Infinity\"", "the volume -Infinity of track Music is not a number")]
+    public void EntryTheSoundManagerCannotTake_IsLeftOutWithOneWarning_AndTheOtherVolumesApply(string track, string volume, string problem)
+    {
+        using var run = new SettingsRun(_folder.Path, PortalMode.None);
+        File.WriteAllText(_folder.File("GameSoundsData.json"), $$"""
+            { "SoundObjects": [
+                { "Value": 0.4, "Tracks": 3 },
+                { "Value": {{volume}}, "Tracks": {{track}} },
+                { "Value": 0.6, "Tracks": 0 } ] }
+            """);
+        var scene = new Scene();
+
+        run.Load(Scene.Build(scene));
+
+        Assert.Equal((0.4f, 0.6f), (scene.Manager.GetTrackVolume(SoundManagerTracks.Master), scene.Manager.GetTrackVolume(SoundManagerTracks.Sfx)));
+        var warning = Assert.Single(run.Host.LogCapture.Entries, e => e.Level >= Cindervale.Engine.Diagnostics.LogLevel.Warning);
+        Assert.Equal(Cindervale.Engine.Diagnostics.LogLevel.Warning, warning.Level);
+        Assert.Contains($"GameSoundsData.json: {problem}; left that entry out", warning.Message, StringComparison.Ordinal);
     }
 }

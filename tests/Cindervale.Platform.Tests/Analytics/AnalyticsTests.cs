@@ -24,6 +24,24 @@ public class AnalyticsTests
         Assert.Equal(2, host.LogCapture.Messages(LogLevel.Info).Count(line => line.Contains("level_tower_12", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AJournalThatIsALink_IsSetAsideUnfollowed_AndWhatItLeadsToStaysUnchanged()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataFolderPath, AnalyticsJournal.FileName);
+        var outside = Path.Combine(Directory.CreateDirectory(host.DataFolderPath).FullName, "outside.txt");
+        File.WriteAllText(outside, "not the game's\n");
+        File.CreateSymbolicLink(path, outside);
+
+        AnalyticsServiceA.LogEvent("level_road_1");
+        AnalyticsServiceB.Instance.ReportEvent("level_road_1");
+
+        Assert.Equal("not the game's\n", File.ReadAllText(outside));
+        Assert.Equal(outside, new FileInfo(path + ".corrupt").LinkTarget);
+        Assert.Equal(["ServiceA", "ServiceB"], File.ReadAllLines(path).Select(line => (string)JsonNode.Parse(line)!["service"]!));
+        Assert.Single(host.LogCapture.Messages(LogLevel.Warning), line => line.Contains("symbolic link", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(null)]

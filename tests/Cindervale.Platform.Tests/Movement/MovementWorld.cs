@@ -2,6 +2,7 @@ using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Platform.Movement;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Platform.Tests.Movement;
 

@@ -1,5 +1,5 @@
 using Cindervale.Platform.Portal;
-using Cindervale.Platform.Tests.StandIns;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Platform.Tests.Portal;
 

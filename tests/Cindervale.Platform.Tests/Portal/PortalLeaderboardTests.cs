@@ -1,6 +1,6 @@
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Platform.Portal;
-using Cindervale.Platform.Tests.StandIns;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Platform.Tests.Portal;
 

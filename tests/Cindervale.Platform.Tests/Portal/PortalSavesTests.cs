@@ -2,7 +2,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.Storage;
 using Cindervale.Platform.Portal;
-using Cindervale.Platform.Tests.StandIns;
+using Cindervale.TestSupport;
 
 namespace Cindervale.Platform.Tests.Portal;
 

@@ -81,7 +81,7 @@ public class GameFinish : Component
             return;
         }
         _data.IsCurrentGameFinished = true;
-        _data.GamesFinished++;
+        _data.CountFinish();
         _sceneLevel.SaveData(_data);
     }
 

@@ -27,8 +27,9 @@ public sealed class JsonSaverData<T> : ISaverData<T>
     }
 
     /// <summary>
-    /// Reads the record and logs its path. A file that cannot be read or does not hold a record is moved aside
-    /// as "&lt;name&gt;.json.corrupt" with one warning, so the caller's defaults apply and the next save keeps the evidence.
+    /// Reads the record and logs its path. A file that cannot be read, does not hold a record or holds values that
+    /// make no sense (<see cref="SaveData.FindDamage"/>) is moved aside as "&lt;name&gt;.json.corrupt" with one
+    /// warning, so the caller's defaults apply and the next save keeps the evidence.
     /// </summary>
     public bool TryLoad(out T? result)
     {
@@ -51,9 +52,10 @@ public sealed class JsonSaverData<T> : ISaverData<T>
             files.SetAside(path, exception.Message, log);
             return false;
         }
-        if (result is null)
+        if ((result is null ? "it holds null instead of a record" : result.FindDamage()) is { } damage)
         {
-            files.SetAside(path, "it holds null instead of a record", log);
+            files.SetAside(path, damage, log);
+            result = null;
             return false;
         }
         log.Info(path);

@@ -7,4 +7,10 @@ public abstract class SaveData
     protected SaveData()
     {
     }
+
+    /// <summary>
+    /// Why the values read from the file make no sense (a count below zero, say), or null. A record that names
+    /// a reason is set aside like a file that does not parse.
+    /// </summary>
+    public virtual string? FindDamage() => null;
 }

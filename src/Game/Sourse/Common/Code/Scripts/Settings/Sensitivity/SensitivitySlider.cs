@@ -10,7 +10,8 @@ namespace Tarnveld;
 /// <summary>
 /// Base of the camera-sensitivity sliders. Every slider change goes to <see cref="Change"/>; on its own kind of
 /// device the component starts from the stored value and saves, while sliding or each time the menu closes.
-/// Values reach the camera clamped to the slider's range.
+/// Values reach the camera clamped to the slider's range, while a stored value outside it is kept as it is
+/// until the player moves the slider: each device's slider has its own range.
 /// </summary>
 public abstract class SensitivitySlider : Component
 {
@@ -47,7 +48,7 @@ public abstract class SensitivitySlider : Component
     /// <summary>Set in the scene: with it every slider movement writes the file, without it each menu close does.</summary>
     public bool doSavingWileSliding;
 
-    /// <summary>The value in force.</summary>
+    /// <summary>The value chosen, as it is saved; the camera gets it inside the slider's range.</summary>
     public float CurrentSensitivity => _currentSensitivity;
 
     /// <summary>The value the component started from.</summary>
@@ -65,8 +66,7 @@ public abstract class SensitivitySlider : Component
 
     public void Change(float value)
     {
-        value = Math.Clamp(value, Math.Min(Minimum, Maximum), Maximum);
-        ApplyToCamera(value);
+        ApplyToCamera(Math.Clamp(value, Math.Min(Minimum, Maximum), Maximum));
         _currentSensitivity = value;
         if (doSavingWileSliding)
         {

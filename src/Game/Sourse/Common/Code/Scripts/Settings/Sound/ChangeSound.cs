@@ -24,10 +24,7 @@ public sealed class ChangeSound : Component
     {
         foreach (var entry in data.SoundObjects ?? [])
         {
-            if (entry is not null)
-            {
-                soundManager.SetTrackVolume(entry.Tracks, entry.Value);
-            }
+            soundManager.SetTrackVolume(entry.Tracks, entry.Value);
         }
     }
 

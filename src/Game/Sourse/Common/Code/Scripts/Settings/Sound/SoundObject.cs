@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cindervale.Platform.Effects;
 
 namespace Tarnveld.Sound;
@@ -21,4 +22,10 @@ public sealed class SoundObject
         Value = value;
         Tracks = track;
     }
+
+    /// <summary>Why the sound manager cannot take this entry (a track it does not have, a volume that is no number), or null.</summary>
+    internal string? FindProblem() =>
+        !Enum.IsDefined(Tracks) ? string.Create(CultureInfo.InvariantCulture, $"track {(int)Tracks} is none of the tracks 0 to 4")
+        : !float.IsFinite(Value) ? string.Create(CultureInfo.InvariantCulture, $"the volume {Value} of track {Tracks} is not a number")
+        : null;
 }

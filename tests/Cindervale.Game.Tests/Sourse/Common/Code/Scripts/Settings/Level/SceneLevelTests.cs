@@ -158,17 +158,52 @@ public class SceneLevelTests
         Assert.Equal(-1, entry.GetProperty("LevelData").GetProperty("Level").GetInt32());
     }
 
+    // A count stops at its ends instead of wrapping into a value that would read as damage.
     [Theory]
-    [InlineData(1, 3, 5)]
-    [InlineData(-1, 1, 3)]
-    [InlineData(0, 2, 4)]
-    public void Increase_ChangesBothDeathCountsByTheValue(int value, int current, int max)
+    [InlineData(2, 4, 1, 3, 5)]
+    [InlineData(2, 4, -1, 1, 3)]
+    [InlineData(2, 4, 0, 2, 4)]
+    [InlineData(5, int.MaxValue, 1, 6, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, 1, int.MaxValue, int.MaxValue)]
+    [InlineData(0, 3, -1, 0, 2)]
+    public void Increase_ChangesBothDeathCountsByTheValue_StoppingAt0AndIntMax(int currentBefore, int maxBefore, int value, int current, int max)
     {
-        var data = new LevelData { CurrentDeathCount = 2, MaxDeathCount = 4 };
+        var data = new LevelData { CurrentDeathCount = currentBefore, MaxDeathCount = maxBefore };
 
         data.Increase(value);
 
         Assert.Equal((current, max), (data.CurrentDeathCount, data.MaxDeathCount));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void CountFinish_AddsOne_StoppingAtIntMax(int before, int after)
+    {
+        var data = new LevelData { GamesFinished = before };
+
+        data.CountFinish();
+
+        Assert.Equal(after, data.GamesFinished);
+    }
+
+    [Theory]
+    [InlineData("GamesFinished")]
+    [InlineData("CurrentDeathCount")]
+    [InlineData("MaxDeathCount")]
+    public void LoadData_OfANegativeCount_SetsTheFileAsideWithOneWarning_AndStartsAfresh(string field)
+    {
+        using var folder = new TempDataFolder();
+        var path = folder.FileOf("AvailableLevels.json");
+        var damaged = $$"""{ "SavableLevels": [ { "Name": "{{Tower}}", "LevelData": { "Level": 2 } }, { "Name": "{{Road}}", "LevelData": { "Level": 3, "{{field}}": -7 } } ] }""";
+        File.WriteAllText(path, damaged);
+
+        var data = For(Road).LoadData();
+
+        Assert.Equal((-1, 0, 0, 0), (data.Level, data.GamesFinished, data.CurrentDeathCount, data.MaxDeathCount));
+        Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
+        var warning = Assert.Single(folder.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Warning));
+        Assert.Contains($"the {field} of {Road} is below zero", warning, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -46,17 +46,36 @@ public class SaverSensitivityTests
     [Theory]
     [InlineData("\"NaN\"")]
     [InlineData("\"Infinity\"")]
+    [InlineData("-5")]
     [InlineData("-0.5")]
     [InlineData("1e30")]
-    public void LoadData_OfAValueNoSliderGives_Gives02_WarningOncePerSaver(string stored)
+    public void LoadData_OfAValueNoSliderGives_SetsTheFileAside_WithOneWarning_AndGives02(string stored)
     {
         using var folder = new TempDataFolder();
-        File.WriteAllText(folder.FileOf("SensitivityData.json"), $"{{ \"SensitivityMobile\": {stored} }}");
+        var path = folder.FileOf("SensitivityData.json");
+        var damaged = $"{{ \"SensitivityMobile\": {stored} }}";
+        File.WriteAllText(path, damaged);
         var saver = NewSaver();
 
         Assert.Equal(0.2f, saver.LoadData().SensitivityMobile);
-        Assert.Equal(0.2f, saver.LoadData().SensitivityMobile);
+        Assert.Equal(0.2f, NewSaver().LoadData().SensitivityMobile);
 
-        Assert.Single(folder.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Warning), line => line.StartsWith("SaverSensitivity : LoadData : the stored sensitivity", StringComparison.Ordinal));
+        Assert.False(File.Exists(path));
+        Assert.Equal(damaged, File.ReadAllText(path + ".corrupt"));
+        var warning = Assert.Single(folder.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Warning));
+        Assert.Contains("is not a number from 0 to 10); moved it aside", warning, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(10f)]
+    public void LoadData_OfAValueFrom0To10_GivesIt(float stored)
+    {
+        using var folder = new TempDataFolder();
+        NewSaver().SaveData(new SensitivityData(stored));
+
+        Assert.Equal(stored, NewSaver().LoadData().SensitivityMobile);
+        Assert.Empty(folder.Log.Messages(Cindervale.Engine.Diagnostics.LogLevel.Warning));
     }
 }

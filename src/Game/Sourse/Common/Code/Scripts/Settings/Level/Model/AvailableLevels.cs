@@ -12,4 +12,17 @@ public sealed class AvailableLevels : SaveData
     {
         SavableLevels = savableLevels;
     }
+
+    /// <summary>The game never stores a count below zero, so one there was not written by it.</summary>
+    public override string? FindDamage()
+    {
+        foreach (var entry in SavableLevels ?? [])
+        {
+            if (entry?.LevelData?.FindNegativeCount() is { } count)
+            {
+                return $"the {count} of {entry.Name} is below zero";
+            }
+        }
+        return null;
+    }
 }

@@ -14,10 +14,25 @@ public sealed class LevelData
     /// <summary>List position of the furthest checkpoint reached; -1 for none.</summary>
     public int Level = -1;
 
-    /// <summary>Adds <paramref name="value"/> (also a negative one) to both death counts.</summary>
+    /// <summary>
+    /// Adds <paramref name="value"/> (also a negative one) to both death counts. They stop at 0 and at
+    /// <see cref="int.MaxValue"/> instead of wrapping: a stored count below zero reads as damage.
+    /// </summary>
     public void Increase(int value)
     {
-        CurrentDeathCount += value;
-        MaxDeathCount += value;
+        CurrentDeathCount = Saturated(CurrentDeathCount, value);
+        MaxDeathCount = Saturated(MaxDeathCount, value);
     }
+
+    /// <summary>One more finish, stopping at <see cref="int.MaxValue"/>.</summary>
+    public void CountFinish() => GamesFinished = Saturated(GamesFinished, 1);
+
+    /// <summary>Which count is below zero, or null.</summary>
+    internal string? FindNegativeCount() =>
+        GamesFinished < 0 ? nameof(GamesFinished)
+        : CurrentDeathCount < 0 ? nameof(CurrentDeathCount)
+        : MaxDeathCount < 0 ? nameof(MaxDeathCount)
+        : null;
+
+    private static int Saturated(int count, int change) => (int)Math.Clamp((long)count + change, 0, int.MaxValue);
 }

@@ -1,6 +1,6 @@
-namespace Cindervale.Engine.Tests.Storage;
+namespace Cindervale.TestSupport;
 
-/// <summary>A fresh folder under the system temp folder, deleted with its contents on dispose.</summary>
+/// <summary>A fresh folder under the system temp folder, deleted with its contents on dispose; tests never touch the home folder.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()

@@ -1,12 +1,14 @@
 using Cindervale.Platform.Movement;
 
-namespace Cindervale.Game.Tests.Character;
+namespace Cindervale.TestSupport;
 
 /// <summary>A character input whose values the test sets.</summary>
 public sealed class ScriptedCharacterInput : CharacterInput
 {
     public float Horizontal;
+
     public float Vertical;
+
     public bool Jump;
 
     public override float GetHorizontalMovementInput() => Horizontal;
