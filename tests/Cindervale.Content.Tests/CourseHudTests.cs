@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cindervale.Content.Courses;
+using Cindervale.Platform.Portal;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
 using Tarnveld.Fall;
@@ -9,6 +10,28 @@ namespace Cindervale.Content.Tests;
 
 public class CourseHudTests
 {
+    // Checked on the first frame: a hint taken away later would already share that frame with the other.
+    [Theory]
+    [InlineData(RoadCourse.SceneName, PortalMode.Local, PortalDevice.Desktop, false)]
+    [InlineData(RoadCourse.SceneName, PortalMode.Local, PortalDevice.Mobile, true)]
+    [InlineData(RoadCourse.SceneName, PortalMode.Local, PortalDevice.Tablet, true)]
+    [InlineData(RoadCourse.SceneName, PortalMode.Local, PortalDevice.Tv, true)]
+    [InlineData(RoadCourse.SceneName, PortalMode.None, PortalDevice.Desktop, true)]
+    [InlineData(TowerCourse.SceneName, PortalMode.None, PortalDevice.Desktop, true)]
+    [InlineData(TowerCourse.SceneName, PortalMode.Local, PortalDevice.Desktop, false)]
+    public void TheControlsHint_IsTheTouchOneExactlyWhereTheOnScreenControlsShow_FromTheFirstFrame(string scene, PortalMode mode, PortalDevice device, bool touch)
+    {
+        using var game = new GameHost(mode: mode, device: device);
+        game.Load(scene, frames: 1);
+
+        Assert.Equal(touch, game.World.FindObject("TouchControls") is { ActiveInHierarchy: true });
+        Assert.Equal(touch, game.World.FindObject("Touch controls") is not null);
+        Assert.Equal(!touch, game.World.FindObject("Controls") is not null);
+        game.Host.RunFrames(2);
+        Assert.Equal(touch, game.World.FindObject("Touch controls") is not null);
+        Assert.Equal(!touch, game.World.FindObject("Controls") is not null);
+    }
+
     [Theory]
     [InlineData(RoadCourse.SceneName)]
     [InlineData(TowerCourse.SceneName)]

@@ -4,8 +4,8 @@ namespace Cindervale.Content.Building;
 
 /// <summary>
 /// The game's visual language, used the same way in every scene: slate-blue stone is safe to stand on,
-/// glowing ember kills, cyan pads are checkpoints (green once reached), gold is the finish, and a light
-/// trim marks every edge that ends in a drop.
+/// glowing ember kills, cyan pads are checkpoints (green once reached), gold is the finish, and every slab's sides
+/// are dark and lit from below by the lava, so an edge reads as a drop and a gap as a hole.
 /// </summary>
 public static class Palette
 {
@@ -17,6 +17,12 @@ public static class Palette
     public static readonly Color GroundLight = new(0.56f, 0.62f, 0.7f);
     public static readonly Color GroundDark = new(0.33f, 0.37f, 0.45f);
     public static readonly Color Trim = new(0.86f, 0.88f, 0.92f);
+
+    /// <summary>The sides of everything walked on: far darker than any top.</summary>
+    public static readonly Color Side = new(0.14f, 0.12f, 0.14f);
+
+    /// <summary>The lava's light on those sides.</summary>
+    public static readonly Color SideGlow = new(0.16f, 0.04f, 0.01f);
 
     public static readonly Color Ember = new(1f, 0.33f, 0.08f);
     public static readonly Color EmberGlow = new(0.95f, 0.28f, 0.04f);

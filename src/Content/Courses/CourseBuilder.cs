@@ -16,9 +16,12 @@ namespace Cindervale.Content.Courses;
 /// </summary>
 public sealed class CourseBuilder
 {
-    private const float Thickness = 0.8f;
-    private const float EdgeTrimHeight = 0.04f;
-    private const float EdgeTrimDepth = 0.22f;
+    // Thin enough that a look over an edge passes under the next slab and meets the lava's glow.
+    private const float Thickness = 0.45f;
+
+    // The walked colour lies on top of a dark body as a skin this thick, set in from the edges by the same amount, so
+    // the body's dark sides and rim frame every top.
+    private const float TopSkin = 0.03f;
 
     // Where the route marks a jump, and where a runner reaching that mark takes off and should land.
     private const float JumpMarkBeforeEdge = 0.45f;
@@ -314,13 +317,9 @@ public sealed class CourseBuilder
     {
         var centre = _cursor + Forward * (length / 2f) - new Vector3(0f, depth / 2f, 0f);
         var size = new Vector3(width, depth, length);
-        Blocks.Solid(_builder, _root, $"Piece {_pieces}", centre, size, color, _heading);
-        // A light strip along the near and far top edges: seen from behind, a gap reads as a break between two lines.
-        for (var end = -1f; end <= 1f; end += 2f)
-        {
-            var edge = _cursor + Forward * ((length / 2f) + (end * ((length / 2f) - (EdgeTrimDepth / 2f)))) + new Vector3(0f, EdgeTrimHeight / 2f, 0f);
-            Blocks.Decoration(_builder, _root, "Edge trim", PrimitiveMesh.Cube, edge, Rotated(new Vector3(width, EdgeTrimHeight, EdgeTrimDepth)), Palette.Trim);
-        }
+        Blocks.Solid(_builder, _root, $"Piece {_pieces}", centre, size, Palette.Side, _heading).GetComponent<MeshRenderer>()!.Material.Emission = Palette.SideGlow;
+        var top = _cursor + Forward * (length / 2f) + new Vector3(0f, TopSkin / 2f, 0f);
+        Blocks.Decoration(_builder, _root, "Top", PrimitiveMesh.Cube, top, Rotated(new Vector3(width - (2f * TopSkin), TopSkin, length - (2f * TopSkin))), color);
         var half = (Right * (width / 2f)) + (Forward * (length / 2f));
         Grow(centre - Abs(half) - new Vector3(0f, depth / 2f, 0f));
         Grow(centre + Abs(half) + new Vector3(0f, depth / 2f, 0f));

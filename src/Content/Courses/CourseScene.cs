@@ -4,6 +4,7 @@ using Cindervale.Content.Building;
 using Cindervale.Content.Player;
 using Cindervale.Content.Scenes;
 using Cindervale.Content.Ui;
+using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Injection;
 using Sourse.Common.WindowUI;
@@ -22,6 +23,15 @@ public static class CourseScene
     /// <summary>Where every course begins: the top of the start platform's far edge, where the first piece of the layout starts.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);
 
+    private const float StartPadSize = 6f;
+
+    // Higher than the feet get at the top of the highest jump.
+    private static readonly float s_startWallHeight = JumpArc.HighestApex + 0.5f;
+    private const float StartWallThickness = 0.4f;
+
+    // Half the width of the course's first piece, which the start pad opens onto.
+    private const float CourseBuilderPathHalfWidth = 2f;
+
     /// <param name="skullDeaths">All deaths on the course from which the character wears the skull.</param>
     public static SceneDefinition Create<TInstaller>(string name, Action<CourseBuilder> layout, int skullDeaths, bool withFallWindow = false)
         where TInstaller : MonoInstaller, new() =>
@@ -38,7 +48,7 @@ public static class CourseScene
         var start = builder.CreateObject("Start", course.Transform);
         start.Transform.Position = Start + new Vector3(0f, 1.1f, 2f);
         var layoutBuilder = new CourseBuilder(builder, course.Transform, labels, reseter, Start);
-        Blocks.Platform(builder, course.Transform, "Start platform", Start + new Vector3(0f, 0f, -3f), new Vector3(6f, 0.8f, 6f), Palette.GroundDark);
+        StartPad(builder, course.Transform);
         layout(layoutBuilder);
         course.AddComponent<CourseRouteData>().Route = layoutBuilder.Route;
 
@@ -66,12 +76,13 @@ public static class CourseScene
         byMode.ChooserFactory = systems.Chooser;
         byMode.DeathCounter = counter;
 
-        var (hud, language) = CourseHud.Build(builder);
+        var (hud, language) = CourseHud.Build(builder, player.Controls.OnScreenControls.ActiveSelf);
         CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
-        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
-        SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish, settings.Confirmations);
+        var speedrun = SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);
+        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
+        SpeedrunHud.SkipTickedConfirmations(speedrun, settings.Confirmations);
         ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
@@ -80,5 +91,27 @@ public static class CourseScene
         }
         SceneScaffold.Windows(builder, language, windows.ToArray());
         SceneScaffold.Composition<TInstaller>(builder);
+    }
+
+    /// <summary>The start platform, walled at its back, sides and front corners: the only way off is onto the course.</summary>
+    private static void StartPad(SceneBuilder builder, Transform parent)
+    {
+        Blocks.Platform(builder, parent, "Start platform", Start + new Vector3(0f, 0f, -StartPadSize / 2f), new Vector3(StartPadSize, 0.8f, StartPadSize), Palette.GroundDark);
+        var half = StartPadSize / 2f;
+        var inset = StartWallThickness / 2f;
+        var corner = (half + CourseBuilderPathHalfWidth) / 2f;
+        var cornerLength = half - CourseBuilderPathHalfWidth;
+        var walls = new (Vector3 Centre, Vector3 Size)[]
+        {
+            (new Vector3(0f, 0f, -StartPadSize + inset), new Vector3(StartPadSize, s_startWallHeight, StartWallThickness)),
+            (new Vector3(-half + inset, 0f, -half), new Vector3(StartWallThickness, s_startWallHeight, StartPadSize)),
+            (new Vector3(half - inset, 0f, -half), new Vector3(StartWallThickness, s_startWallHeight, StartPadSize)),
+            (new Vector3(-corner, 0f, -inset), new Vector3(cornerLength, s_startWallHeight, StartWallThickness)),
+            (new Vector3(corner, 0f, -inset), new Vector3(cornerLength, s_startWallHeight, StartWallThickness)),
+        };
+        foreach (var (centre, size) in walls)
+        {
+            Blocks.Solid(builder, parent, "Start wall", Start + centre + new Vector3(0f, s_startWallHeight / 2f, 0f), size, Palette.GroundDark);
+        }
     }
 }

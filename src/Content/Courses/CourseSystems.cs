@@ -24,7 +24,6 @@ public sealed class CourseSystems
 
     public GetterCheckpointPosition Spawn { get; }
 
-    /// <summary>Re-arms the checkpoint zones.</summary>
     public RefresherPassedCheckpoints Refresher { get; }
 
     public static CourseSystems Build(SceneBuilder builder, IReadOnlyList<Checkpoint> checkpoints, Transform start, ReseterCheckpointProgress reseter, SaveSysyemType mode = SaveSysyemType.Yandex)

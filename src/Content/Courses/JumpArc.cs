@@ -12,10 +12,13 @@ public static class JumpArc
     public const float MinHold = 0.02f;
     public const float Gravity = 30f;
 
+    /// <summary>Height of the highest jump (the key held its full time) above where it took off.</summary>
+    public static float HighestApex => Apex(MaxHold);
+
     /// <summary>Horizontal distance of a jump held <paramref name="hold"/> seconds, landing <paramref name="rise"/> metres higher.</summary>
     public static float Distance(float hold, float rise)
     {
-        var apex = (JumpSpeed * hold) + (JumpSpeed * JumpSpeed / (2f * Gravity));
+        var apex = Apex(hold);
         var fall = MathF.Sqrt(MathF.Max(0f, 2f * (apex - rise) / Gravity));
         return RunSpeed * (hold + (JumpSpeed / Gravity) + fall);
     }
@@ -32,4 +35,6 @@ public static class JumpArc
         }
         return MaxHold;
     }
+
+    private static float Apex(float hold) => (JumpSpeed * hold) + (JumpSpeed * JumpSpeed / (2f * Gravity));
 }

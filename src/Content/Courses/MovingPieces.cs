@@ -28,34 +28,40 @@ public static class MovingPieces
     public static readonly Color LanternGlow = new(0.45f, 0.38f, 0.12f);
 
     private const float DeckThickness = 0.5f;
+
+    /// <summary>How long the ferry stands at each end: time to see it has stopped and to step on or off.</summary>
+    public const float FerryHoldSeconds = 3f;
     private const float ZoneHeight = 2f;
 
     /// <summary>
-    /// A ferry across <paramref name="gap"/> metres of lava. Stepping on starts it: it holds, swings up and out to a
-    /// midpoint, crosses to the far landing and holds there to be left, then comes back to wait for the next rider.
+    /// A ferry across <paramref name="gap"/> metres of lava, in line with the path. Stepping on starts it: it holds
+    /// long enough to settle on it, crosses, holds at the far landing long enough to step off, and comes back; a rider
+    /// who stays on is taken across again.
     /// </summary>
-    public static CourseBuilder Ferry(this CourseBuilder c, float gap, float rise = 1.5f, float swing = 2.5f)
+    public static CourseBuilder Ferry(this CourseBuilder c, float gap, float holdSeconds = FerryHoldSeconds)
     {
         const float length = 3f;
         const float width = 3.4f;
         var start = c.Cursor;
         var near = start + c.Forward * (0.1f + (length / 2f));
         var far = start + c.Forward * (gap - 0.1f - (length / 2f));
-        var middle = ((near + far) / 2f) + (c.Right * swing) + new Vector3(0f, rise, 0f);
         var plate = MovingDeck(c, "Ferry", near, new Vector3(width, DeckThickness, length));
         var ferry = plate.AddComponent<BaseMovingPlatform>();
         ferry.movementSpeed = 4f;
-        ferry.waitTime = 1.5f;
+        ferry.waitTime = holdSeconds;
         var farStop = Stop(c, "Ferry far stop", far);
-        ferry.waypoints.AddRange(new[] { Stop(c, "Ferry middle", middle), farStop, Stop(c, "Ferry middle back", middle), Stop(c, "Ferry near stop", near) });
+        ferry.waypoints.AddRange(new[] { farStop, Stop(c, "Ferry near stop", near) });
         var zone = RiderTrigger(c, plate, new Vector3(width, DeckThickness, length));
-        zone.AddComponent<RiderZone>();
+        var riders = zone.AddComponent<RiderZone>();
         zone.AddComponent<TriggerEnterPlatform>().Platform = ferry;
+        var again = plate.AddComponent<StartAgainWhileRidden>();
+        again.Platform = ferry;
+        again.Riders = riders;
 
         c.Route.Add(new RoutePoint(start - (c.Forward * 0.6f), WaitUntil: () => !ferry.IsLapRunning));
         c.Route.Add(new RoutePoint(near, WaitUntil: () => ferry.IsWaiting && Vector3.Distance(ferry.Transform.Position, farStop.Position) < 0.01f));
         c.Route.Add(new RoutePoint(start + (c.Forward * (gap + 1.2f))));
-        return c.Continue(start + (c.Forward * gap), start - (c.Right * (width / 2f)) - new Vector3(0f, 1f, 0f), start + (c.Forward * gap) + (c.Right * (swing + width)) + new Vector3(0f, rise + ZoneHeight, 0f));
+        return c.Continue(start + (c.Forward * gap), start - (c.Right * (width / 2f)) - new Vector3(0f, 1f, 0f), start + (c.Forward * gap) + (c.Right * (width / 2f)) + new Vector3(0f, ZoneHeight, 0f));
     }
 
     /// <summary>A square landing with a turning deck in its middle, raised a little so it reads as its own piece; the route rides it a while.</summary>
@@ -122,7 +128,8 @@ public static class MovingPieces
         {
             Blocks.Solid(c.Scene, c.Root, "Gate pillar", line + (c.Right * (side * ((width / 2f) + 0.3f))) + new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 0.6f), Palette.GroundDark, c.Heading);
         }
-        var lintel = Blocks.Decoration(c.Scene, c.Root, "Gate lintel", PrimitiveMesh.Cube, line + new Vector3(0f, 3.35f, 0f), c.Rotated(new Vector3(width + 1.2f, 0.4f, 0.7f)), Palette.Trim);
+        // Solid, so the camera comes in under it rather than looking through it.
+        var lintel = Blocks.Solid(c.Scene, c.Root, "Gate lintel", line + new Vector3(0f, 3.35f, 0f), new Vector3(width + 1.2f, 0.4f, 0.7f), Palette.Trim, c.Heading);
 
         var feedback = zone.AddComponent<FeedbackPlayer>();
         feedback.Feedbacks.Add(new ObjectActiveFeedback { Target = bars, Active = false });

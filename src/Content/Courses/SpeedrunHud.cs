@@ -23,9 +23,8 @@ public static class SpeedrunHud
     private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
-    /// <param name="refresher">Re-arms the checkpoints when a run restarts.</param>
-    /// <param name="confirmations">Ticked, each lets its button act without its window.</param>
-    public static void Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner, RefresherPassedCheckpoints refresher, ConfirmationCheckboxes confirmations)
+    /// <param name="refresher">Restart marks the course's checkpoints unreached again through it.</param>
+    public static SpeedrunHudParts Build(SceneBuilder builder, GameObject hud, GameObject rig, PlayerRespawner respawner, RefresherPassedCheckpoints refresher)
     {
         var speedrun = Require<Speedrun>(rig);
         var control = Require<SpeedrunControl>(rig);
@@ -56,11 +55,6 @@ public static class SpeedrunHud
         var activate = toggle.AddComponent<SpeedrunActivateButton>();
         activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
         activate.SpeedrunSubmitButton = submit;
-        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
-        var collector = toggle.AddComponent<SumbitButtonCollector>();
-        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask(startConfirmation, confirmations.Start), SpeedrunSubmitStartWindow = startConfirmation, Text = submit.ActivateText });
-        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask(startConfirmation, confirmations.Cancel), SpeedrunSubmitStartWindow = startConfirmation, Text = submit.DeactivateText });
-        submit.SumbitButtonCollector = collector;
 
         var restartConfirm = UiBuilder.LocalizedButton(builder, restartWindow.GameObject, "Confirm", "speedrun_restart", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
         var restart = restartConfirm.AddComponent<SpeedrunRestartButton>();
@@ -71,7 +65,6 @@ public static class SpeedrunHud
         restart.ChangerMode = changer;
         restart.RefresherPassedCheckpoints = refresher;
         restart.SpeedrunRestartWindow = restartConfirmation;
-        restart.WindowCheckbox = Ask(restartConfirmation, confirmations.Restart);
         control.SpeedrunRestartButton = restart;
         CancelButton(builder, restartWindow);
 
@@ -81,10 +74,30 @@ public static class SpeedrunHud
         shown.Speedrun = speedrun;
         shown.SubmitButton = submit;
         shown.Target = restartButton;
+        return new SpeedrunHudParts(submit, restart, activate);
+    }
+
+    /// <summary>
+    /// Lets the stored checkboxes of the settings' Confirmations page skip the windows: ticked, the Speedrun
+    /// button arms or disarms at once and Restart restarts at once.
+    /// </summary>
+    public static void SkipTickedConfirmations(SpeedrunHudParts speedrun, ConfirmationCheckboxes boxes)
+    {
+        var submit = speedrun.Submit;
+        var restart = speedrun.Restart;
+        var startWindow = submit.SpeedrunSubmitStartWindow ?? throw new InvalidOperationException("The speedrun's confirm button has no window; build it with SpeedrunHud.Build.");
+        var restartWindow = restart.SpeedrunRestartWindow ?? throw new InvalidOperationException("The speedrun's restart button has no window; build it with SpeedrunHud.Build.");
+
+        // On the always shown Speedrun button: the confirm button's window hides before its components are created.
+        var collector = speedrun.Activate.GameObject.AddComponent<SumbitButtonCollector>();
+        collector.SubmitButtons.Add(new SubmitButton { WindowCheckbox = Ask(boxes.Start, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.ActivateText });
+        collector.SubmitButtons.Add(new SpeedrunSubmitCancelButton { WindowCheckbox = Ask(boxes.Cancel, startWindow), SpeedrunSubmitStartWindow = startWindow, Text = submit.DeactivateText });
+        submit.SumbitButtonCollector = collector;
+        restart.WindowCheckbox = Ask(boxes.Restart, restartWindow);
     }
 
     // The settings page's own checkbox, so the window and the page read the same stored value.
-    private static WindowCheckbox Ask(LeanWindowHolder window, Checkbox checkbox)
+    private static WindowCheckbox Ask(Checkbox checkbox, LeanWindowHolder window)
     {
         var ask = window.GameObject.AddComponent<WindowCheckbox>();
         ask.Checkbox = checkbox;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cindervale.Content.Building;
-using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Rendering;
 using Cindervale.Engine.Scenes;
@@ -24,10 +23,8 @@ public static class SpeedrunRig
     /// <param name="start">The course's spawn point, where a run begins.</param>
     /// <param name="finish">The course's finish, whose zone the speedrun's finish zone covers.</param>
     /// <remarks>The course's times go to the leaderboard named after its scene.</remarks>
-    /// <param name="confirmations">The settings' checkboxes that let the player skip the speedrun's windows.</param>
-    public static Speedrun Build(SceneBuilder builder, GameObject hud, CourseSystems systems, PlayerRespawner respawner, Transform start, GameFinish? finish, ConfirmationCheckboxes confirmations)
+    public static SpeedrunHudParts Build(SceneBuilder builder, GameObject hud, CourseSystems systems, PlayerRespawner respawner, Transform start, GameFinish? finish)
     {
-        var chooser = systems.Chooser;
         var finishZone = finish?.Transform ?? throw new InvalidOperationException($"The course '{builder.Scene.Name}' has no finish for its speedrun: end its layout with Finish().");
         var rig = builder.CreateObject("Speedrun");
         var speedrun = rig.AddComponent<Speedrun>();
@@ -37,7 +34,7 @@ public static class SpeedrunRig
 
         var control = rig.AddComponent<SpeedrunControl>();
         control.SpeedRun = speedrun;
-        control.ChooserFactory = chooser;
+        control.ChooserFactory = systems.Chooser;
         control.PlayerRespawner = respawner;
         control.StartPoint = start;
         control.SpeedRunStart = Zone(builder, null, "Speedrun start zone", start.Position + new Vector3(0f, 0.9f, 0f), StartZoneSize);
@@ -45,12 +42,11 @@ public static class SpeedrunRig
         Blocks.Decoration(builder, control.SpeedRunStart.Transform, "Start line", PrimitiveMesh.Cube, start.Position + new Vector3(0f, -1.08f, StartZoneSize.Z / 2f), new Vector3(4f, 0.04f, 0.25f), Palette.Trim, Palette.Trim);
 
         var changer = rig.AddComponent<ChangerMode>();
-        changer.ChooserFactory = chooser;
+        changer.ChooserFactory = systems.Chooser;
         changer.Speedrun = speedrun;
         var view = rig.AddComponent<SpeedrunView>();
         view.Speedrun = speedrun;
-        SpeedrunHud.Build(builder, hud, rig, respawner, systems.Refresher, confirmations);
-        return speedrun;
+        return SpeedrunHud.Build(builder, hud, rig, respawner, systems.Refresher);
     }
 
     private static TriggerArea Zone(SceneBuilder builder, Transform? parent, string name, Vector3 position, Vector3 size)

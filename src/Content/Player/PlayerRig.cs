@@ -35,6 +35,11 @@ public static class PlayerRig
 
     public const float CameraDistance = 7.5f;
 
+    /// <summary>Room kept around the camera: more than its near plane reaches, less than the body's radius.</summary>
+    public const float CameraClearance = 0.3f;
+
+    private const float CameraNear = 0.15f;
+
     /// <summary>Long enough to see the ember take the character, short enough to keep a course flowing.</summary>
     public const float RespawnDelaySeconds = 3f;
 
@@ -73,10 +78,14 @@ public static class PlayerRig
         follow.target = player.Transform;
         follow.targetOffset = new Vector3(0f, CameraHeight, 0f);
         var cameraObject = builder.CreateObject("Main Camera", rig.Transform);
-        cameraObject.AddComponent<Camera>().IsMain = true;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsMain = true;
+        camera.Near = CameraNear;
         follow.cameraTransform = cameraObject.Transform;
         follow.cameraDistance = CameraDistance;
         follow.obstacleMask = new LayerMask(~Blocks.PlayerMask);
+        follow.obstacleMargin = CameraClearance;
+        follow.sightOffset = new Vector3(0f, 0.9f, 0f);
         walker.cameraTransform = cameraObject.Transform;
 
         var respawner = player.AddComponent<PlayerRespawner>();

@@ -2,5 +2,5 @@ using Tarnveld;
 
 namespace Cindervale.Content.Ui;
 
-/// <summary>The settings' three stored checkboxes, for the speedrun's windows that they let the player skip.</summary>
+/// <summary>The settings' three stored checkboxes that let the speedrun's buttons act without their windows.</summary>
 public sealed record ConfirmationCheckboxes(CheckboxStart Start, CheckboxRestart Restart, CheckboxCancel Cancel);

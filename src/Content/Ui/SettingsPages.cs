@@ -124,15 +124,17 @@ public static class SettingsPages
     /// </summary>
     public static ConfirmationCheckboxes Confirmations(SceneBuilder builder, GameObject page, ToggledWindow window)
     {
-        var checkboxes = new ConfirmationCheckboxes(
+        var display = page.AddComponent<DisplayCheckboxes>();
+        var boxes = new ConfirmationCheckboxes(
             Tick<CheckboxStart>(builder, page, "settings_skip_start", 0),
             Tick<CheckboxRestart>(builder, page, "settings_skip_restart", 1),
             Tick<CheckboxCancel>(builder, page, "settings_skip_cancel", 2));
-        var display = page.AddComponent<DisplayCheckboxes>();
-        display.Checkboxes.AddRange([checkboxes.Start, checkboxes.Restart, checkboxes.Cancel]);
+        display.Checkboxes.Add(boxes.Start);
+        display.Checkboxes.Add(boxes.Restart);
+        display.Checkboxes.Add(boxes.Cancel);
         // The page shows what is stored each time the window opens.
         window.OnOn += display.TurnOn;
-        return checkboxes;
+        return boxes;
     }
 
     private static T Tick<T>(SceneBuilder builder, GameObject page, string key, int row)

@@ -90,8 +90,8 @@ public static class SettingsWindow
             Root = root,
             Window = window,
             Tabs = tabs,
-            Button = button,
             Confirmations = confirmations,
+            Button = button,
             ProgressPage = scene == SettingsScene.Course ? pages[^1] : null,
         };
     }

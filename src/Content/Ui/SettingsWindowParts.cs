@@ -15,11 +15,11 @@ public sealed class SettingsWindowParts
 
     public required TabGroup Tabs { get; init; }
 
+    /// <summary>The Confirmations page's checkboxes.</summary>
+    public required ConfirmationCheckboxes Confirmations { get; init; }
+
     /// <summary>The HUD button that opens the window.</summary>
     public required GameObject Button { get; init; }
-
-    /// <summary>The stored checkboxes of the Confirmations page.</summary>
-    public required ConfirmationCheckboxes Confirmations { get; init; }
 
     /// <summary>
     /// In a course, the empty page under the Progress tab: a rectangle of <see cref="SettingsWindow.PageSize"/>

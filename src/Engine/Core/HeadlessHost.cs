@@ -13,6 +13,7 @@ namespace Cindervale.Engine.Core;
 /// unless one is given; links are recorded in <see cref="OpenedLinks"/>, never opened.
 /// An error or exception line that was not declared with <see cref="ExpectError"/> fails the run: the
 /// <see cref="RunFrames"/> call that logged it throws, and so does <see cref="Dispose"/> for lines logged outside frames.
+/// A declared line that never came fails <see cref="Dispose"/>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -60,7 +61,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Declares that error or exception lines containing <paramref name="fragment"/> are expected in this run,
-    /// so they do not fail it. Declare before the frames that log them.
+    /// so they do not fail it. Declare before the frames that log them; the run fails at <see cref="Dispose"/> if none came.
     /// </summary>
     public void ExpectError(string fragment) => _errorCheck.Expect(fragment);
 
@@ -74,7 +75,7 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <exception cref="InvalidOperationException">The run logged an error line that was not declared and not yet reported.</exception>
+    /// <exception cref="InvalidOperationException">The run logged an error line that was not declared and not yet reported, or a declared one never came.</exception>
     public void Dispose()
     {
         if (_ownsDataFolder && Directory.Exists(DataFolderPath))
@@ -82,6 +83,7 @@ public sealed class HeadlessHost : IDisposable
             Directory.Delete(DataFolderPath, recursive: true);
         }
         _errorCheck.ThrowIfUndeclared();
+        _errorCheck.ThrowIfExpectedMissing();
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>

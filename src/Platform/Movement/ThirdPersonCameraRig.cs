@@ -7,17 +7,37 @@ namespace Cindervale.Platform.Movement;
 /// <summary>
 /// The third-person rig: after every frame's movement its object follows <see cref="target"/> (a point
 /// <see cref="targetOffset"/> above the character's feet, along the character's up), and the camera, a child
-/// object, sits <see cref="cameraDistance"/> behind the rig's pivot, pulled in when something solid lies between
-/// them. The rig's rotation is its <see cref="CameraController"/>'s. Follow and pull-in run in one late step so the
-/// camera never looks from where the rig was a moment ago.
+/// object, sits <see cref="cameraDistance"/> behind the rig's pivot. Geometry between the character and the
+/// camera brings the camera in front of it at once, found by sphere casts that start inside the character, and the
+/// camera eases back out once the way is clear. With too little room behind (the character backed against a wall)
+/// the camera rises above the character and looks down at it instead of pushing into it. The rig's rotation is its
+/// <see cref="CameraController"/>'s. Follow and placing run in one late step so the camera never looks from where
+/// the rig was a moment ago.
 /// </summary>
 public sealed class ThirdPersonCameraRig : Component
 {
+    // Rounds of pulling in while the line from the character to the camera is blocked; one or two settle it.
+    private const int SightPasses = 3;
+
+    private const float Epsilon = 1e-4f;
+
+    // The line of sight only has to stay open, not camera-wide: a wide one would catch on walls the character slides along.
+    private const float SightRadius = 0.05f;
+
+    // A risen camera looks at a point this far ahead of the pivot per metre of rise, so it never looks straight down.
+    private const float LookAheadPerRise = 0.35f;
+
     /// <summary>The character the rig follows.</summary>
     public Transform? target;
 
     /// <summary>The pivot's place in the character's frame (m).</summary>
     public Vector3 targetOffset = new(0f, 1.5f, 0f);
+
+    /// <summary>
+    /// The point of the character that stays in sight, in its frame (m). It must lie inside the character: every
+    /// cast starts there, so a low ceiling over the pivot or a wall the pivot leans into still counts.
+    /// </summary>
+    public Vector3 sightOffset = new(0f, 1f, 0f);
 
     /// <summary>How fast the rig closes on the pivot (per second); 0 follows at once.</summary>
     public float followSpeed;
@@ -28,19 +48,29 @@ public sealed class ThirdPersonCameraRig : Component
     /// <summary>Distance behind the pivot when nothing is in the way (m).</summary>
     public float cameraDistance = 6f;
 
-    /// <summary>Gap kept between the camera and an obstacle (m).</summary>
+    /// <summary>Radius of the sphere kept clear around the camera (m): at least the reach of the camera's near plane.</summary>
     public float obstacleMargin = 0.2f;
 
-    /// <summary>How fast the camera moves back out once the way is clear (per second); pulling in is immediate.</summary>
+    /// <summary>With less room than this behind the pivot (m), the camera rises instead of closing in further.</summary>
+    public float minimumDistance = 1.5f;
+
+    /// <summary>How far above the pivot the camera rises when there is no room behind it at all (m).</summary>
+    public float riseHeight = 2.5f;
+
+    /// <summary>How fast the camera moves back out and down once the way is clear (m per second); moving in is immediate.</summary>
     public float returnSpeed = 10f;
 
     /// <summary>Layers that block the camera's view of the character.</summary>
     public LayerMask obstacleMask = LayerMask.All;
 
     private float _currentDistance = -1f;
+    private float _currentRise;
 
-    /// <summary>The camera's distance behind the pivot after the last frame (m).</summary>
+    /// <summary>The camera's distance behind the point it hangs from after the last frame (m).</summary>
     public float CurrentDistance => _currentDistance;
+
+    /// <summary>How far the camera has risen above the pivot after the last frame (m).</summary>
+    public float CurrentRise => _currentRise;
 
     protected override void LateUpdate()
     {
@@ -58,24 +88,91 @@ public sealed class ThirdPersonCameraRig : Component
             : pivot;
         if (cameraTransform is not null && IsAlive(cameraTransform.GameObject))
         {
-            PlaceCamera(cameraTransform, dt);
+            PlaceCamera(target, cameraTransform, dt);
         }
     }
 
-    private void PlaceCamera(Transform camera, float dt)
+    private void PlaceCamera(Transform character, Transform camera, float dt)
     {
-        var pivot = Transform.Position;
+        var sight = character.TransformPoint(sightOffset);
+        var up = character.Up;
         var back = -Transform.Forward;
-        var wanted = cameraDistance;
-        // The ray starts at the pivot inside the character, whose own capsule casts skip.
-        if (World.Physics.Raycast(pivot, back, out var hit, cameraDistance + obstacleMargin, obstacleMask))
-        {
-            wanted = MathF.Max(0f, hit.Distance - obstacleMargin);
-        }
-        _currentDistance = _currentDistance < 0f || wanted < _currentDistance || returnSpeed <= 0f
-            ? wanted
-            : MathF.Min(wanted, _currentDistance + returnSpeed * dt);
-        camera.Position = pivot + back * _currentDistance;
-        camera.Rotation = Transform.Rotation;
+        var pivot = ClearPoint(sight, Transform.Position);
+
+        var room = KeepInSight(sight, pivot, back, FreeDistance(pivot, back, cameraDistance));
+        var wantedRise = room >= minimumDistance || minimumDistance <= 0f ? 0f : riseHeight * (1f - (room / minimumDistance));
+        _currentRise = -Ease(-_currentRise, -wantedRise, dt);
+        var hang = ClearPoint(pivot, pivot + (up * _currentRise));
+
+        var wanted = KeepInSight(sight, hang, back, FreeDistance(hang, back, cameraDistance));
+        _currentDistance = _currentDistance < 0f ? wanted : Ease(_currentDistance, wanted, dt);
+        var position = hang + (back * _currentDistance);
+        camera.Position = position;
+        camera.Rotation = _currentRise > Epsilon ? LookDown(pivot, position, up) : Transform.Rotation;
     }
+
+    // Down at once, up only at the return speed: the camera comes in (or, negated, rises) at once and eases back.
+    private float Ease(float current, float wanted, float dt) =>
+        returnSpeed <= 0f ? wanted
+        : wanted > current ? MathF.Min(wanted, current + (returnSpeed * dt))
+        : wanted;
+
+    // A risen camera looks at the ground just ahead of the character, seen from above.
+    private Quaternion LookDown(Vector3 pivot, Vector3 position, Vector3 up)
+    {
+        var forward = Transform.Forward;
+        var flat = forward - (up * Vector3.Dot(forward, up));
+        var ahead = flat.LengthSquared() > Epsilon ? Vector3.Normalize(flat) * (_currentRise * LookAheadPerRise) : Vector3.Zero;
+        var look = pivot + ahead - position;
+        return look.LengthSquared() > Epsilon ? Orientation.LookRotation(look, Transform.Up) : Transform.Rotation;
+    }
+
+    // Pulls the camera in until the line from the character's sight point to it is clear; each pass moves the camera
+    // to where that line first met something, measured along the boom.
+    private float KeepInSight(Vector3 sight, Vector3 hang, Vector3 back, float distance)
+    {
+        for (var pass = 0; pass < SightPasses; pass++)
+        {
+            var line = hang + (back * distance) - sight;
+            var length = line.Length();
+            if (length < Epsilon)
+            {
+                break;
+            }
+            var direction = line / length;
+            if (!Cast(sight, SightRadius, direction, length, out var hit))
+            {
+                break;
+            }
+            var blocked = sight + (direction * hit.Distance);
+            var closer = Math.Clamp(Vector3.Dot(blocked - hang, back), 0f, distance);
+            if (closer >= distance - Epsilon)
+            {
+                break;
+            }
+            distance = closer;
+        }
+        return distance;
+    }
+
+    // How far a camera-sized sphere moves from origin along direction before it meets something, up to limit.
+    private float FreeDistance(Vector3 origin, Vector3 direction, float limit) =>
+        Cast(origin, obstacleMargin, direction, limit, out var hit) ? MathF.Max(0f, hit.Distance) : limit;
+
+    // As far towards wanted as a camera-sized sphere gets from origin.
+    private Vector3 ClearPoint(Vector3 origin, Vector3 wanted)
+    {
+        var offset = wanted - origin;
+        var length = offset.Length();
+        if (length < Epsilon)
+        {
+            return wanted;
+        }
+        var direction = offset / length;
+        return origin + (direction * FreeDistance(origin, direction, length));
+    }
+
+    // The character's own collider is skipped: casts start inside it, and a cast ignores what it starts in.
+    private bool Cast(Vector3 origin, float radius, Vector3 direction, float limit, out RaycastHit hit) =>
+        World.Physics.SphereCast(origin, MathF.Max(radius, Epsilon), direction, out hit, limit, obstacleMask);
 }

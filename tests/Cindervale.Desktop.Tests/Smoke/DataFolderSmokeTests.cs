@@ -19,7 +19,7 @@ public sealed class DataFolderSmokeTests : IDisposable
         string folder = Path.Combine(blocker, "Cindervale");
         string[] args = givenByOption ? ["--data-dir", folder, "--frames", "1"] : ["--frames", "1"];
 
-        var run = GameRun.Start(display.Name, home, args);
+        var run = GameRun.StartExpecting([$"\"{folder}\""], display.Name, home, args);
 
         Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains($"\"{folder}\"", run.Errors, StringComparison.Ordinal);
@@ -34,7 +34,7 @@ public sealed class DataFolderSmokeTests : IDisposable
     {
         string[] wrapper = ["sh", "-c", $"exec \"$0\" \"$@\" --frames 1 {option} \"$(printf '%s/{printfName}' \"$HOME\")\""];
 
-        var run = GameRun.StartWithin(wrapper, display: string.Empty, home);
+        var run = GameRun.StartWithin(wrapper, [], string.Empty, home);
 
         Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains($"Cindervale: {option}: '{home}/", run.Errors, StringComparison.Ordinal);

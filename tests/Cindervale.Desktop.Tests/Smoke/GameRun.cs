@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Cindervale.Desktop.Tests.Smoke;
 
-/// <summary>One run of the built game as its own process, with its output collected.</summary>
+/// <summary>
+/// One run of the built game as its own process, with its output collected. A run that writes an error or
+/// exception line it was not told to expect, or misses one it was, fails the test that started it.
+/// </summary>
 internal sealed record GameRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -11,15 +14,18 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Cindervale.Desktop.dll");
 
     /// <summary>Runs <c>dotnet Cindervale.Desktop.dll args</c> on <paramref name="display"/> with its home and data in <paramref name="home"/>.</summary>
-    public static GameRun Start(string display, string home, params string[] args) => StartWithin([], display, home, whileRunning: null, args);
+    public static GameRun Start(string display, string home, params string[] args) => Run([], [], display, home, whileRunning: null, args);
 
     /// <summary>As <see cref="Start(string, string, string[])"/>, doing <paramref name="whileRunning"/> with the running process before waiting for it.</summary>
-    public static GameRun Start(string display, string home, Action<Process>? whileRunning, params string[] args) => StartWithin([], display, home, whileRunning, args);
+    public static GameRun Start(string display, string home, Action<Process>? whileRunning, params string[] args) => Run([], [], display, home, whileRunning, args);
 
-    /// <summary>As <see cref="Start(string, string, string[])"/>, with the command run by <paramref name="wrapper"/> (such as unshare).</summary>
-    public static GameRun StartWithin(string[] wrapper, string display, string home, params string[] args) => StartWithin(wrapper, display, home, whileRunning: null, args);
+    /// <summary>As <see cref="Start(string, string, string[])"/>, for a run that must write error lines containing each of <paramref name="expectErrors"/>.</summary>
+    public static GameRun StartExpecting(string[] expectErrors, string display, string home, params string[] args) => Run([], expectErrors, display, home, whileRunning: null, args);
 
-    private static GameRun StartWithin(string[] wrapper, string display, string home, Action<Process>? whileRunning, string[] args)
+    /// <summary>As <see cref="StartExpecting"/>, with the command run by <paramref name="wrapper"/> (such as unshare).</summary>
+    public static GameRun StartWithin(string[] wrapper, string[] expectErrors, string display, string home, params string[] args) => Run(wrapper, expectErrors, display, home, whileRunning: null, args);
+
+    private static GameRun Run(string[] wrapper, string[] expectErrors, string display, string home, Action<Process>? whileRunning, string[] args)
     {
         var start = new ProcessStartInfo(wrapper.Length > 0 ? wrapper[0] : "dotnet")
         {
@@ -59,6 +65,7 @@ internal sealed record GameRun(int ExitCode, string Output, string Errors)
             throw new TimeoutException($"the game did not exit within {Timeout.TotalSeconds} s");
         }
 
+        TerminalErrorLines.Check(output.Result, errors.Result, expectErrors);
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }
 

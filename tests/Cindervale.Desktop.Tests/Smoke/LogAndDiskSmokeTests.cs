@@ -71,7 +71,7 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
         // One free page: enough for the start-up check and the first log lines, not for the records.
         var shot = Path.Combine(home, "shot.png");
 
-        var run = RunOnTmpfs(freeKilobytes: 4, "--scene", "Level_01_brix", "--frames", "120", "--screenshot", shot, "--data-dir", Data);
+        var run = RunOnTmpfs(freeKilobytes: 4, ["could not be written (No space left on device)", "could not be written before the game ended (No space left on device)"], "--scene", "Level_01_brix", "--frames", "120", "--screenshot", shot, "--data-dir", Data);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.True(File.Exists(shot));
@@ -88,7 +88,7 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
         string[] wrapper = [.. TmpfsFactAttribute.Unshare, "sh", "-c",
             $"mkdir -p \"$0\" && mount -t tmpfs -o size=64k tmpfs \"$0\" && dd if=/dev/zero of=\"$0/filler\" bs=1024 count=60 2>/dev/null; \"$@\"; code=$?; [ -e \"{shot}\" ] && echo \"screenshot kept: $(stat -c %s \"{shot}\") bytes\" >&2; exit $code", Data];
 
-        var run = GameRun.StartWithin(wrapper, window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "30", "--screenshot", shot, "--data-dir", Data);
+        var run = GameRun.StartWithin(wrapper, [$"--screenshot: cannot write '{shot}'", "could not be written (No space left on device)", "could not be written before the game ended (No space left on device)"], window.DisplayName, home, "--scene", "Level_01_brix", "--frames", "30", "--screenshot", shot, "--data-dir", Data);
 
         Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}\n{run.Errors}");
         Assert.Contains($"Cindervale: Error: --screenshot: cannot write '{shot}': No space left on device", run.Errors, StringComparison.Ordinal);
@@ -98,18 +98,18 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
     [TmpfsFact]
     public void DiskWithNoRoomAtAll_EndsTheStartWithCode2_NamingTheCause()
     {
-        var run = RunOnTmpfs(freeKilobytes: 0, "--frames", "1", "--data-dir", Data);
+        var run = RunOnTmpfs(freeKilobytes: 0, [$"The data folder \"{Data}\" cannot be used: No space left on device."], "--frames", "1", "--data-dir", Data);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains($"Cindervale: Error: The data folder \"{Data}\" cannot be used: No space left on device.", run.Errors, StringComparison.Ordinal);
     }
 
     // The data folder becomes a 64 KiB tmpfs of its own, filled up to the room asked for.
-    private GameRun RunOnTmpfs(int freeKilobytes, params string[] args)
+    private GameRun RunOnTmpfs(int freeKilobytes, string[] expectErrors, params string[] args)
     {
         string[] wrapper = [.. TmpfsFactAttribute.Unshare, "sh", "-c",
             $"mkdir -p \"$0\" && mount -t tmpfs -o size=64k tmpfs \"$0\" && dd if=/dev/zero of=\"$0/filler\" bs=1024 count={64 - freeKilobytes} 2>/dev/null; exec \"$@\"", Data];
-        return GameRun.StartWithin(wrapper, window.DisplayName, home, args);
+        return GameRun.StartWithin(wrapper, expectErrors, window.DisplayName, home, args);
     }
 
     private static List<string> ProblemLines(GameRun run) =>

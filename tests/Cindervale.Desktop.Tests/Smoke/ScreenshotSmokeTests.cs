@@ -12,7 +12,7 @@ public sealed class ScreenshotSmokeTests(RaylibWindowFixture window) : IDisposab
     [DisplayTheory]
     [InlineData(1280, 720)]
     [InlineData(800, 600, "--device", "mobile", "--portal", "none", "--system-language", "Turkish", "--no-vsync")]
-    public void Screenshot_HasTheWindowSize_ShowsMoreThanOneColour_AndLogsNoErrors(int width, int height, params string[] options)
+    public void Screenshot_HasTheWindowSize_ShowsMoreThanOneColour(int width, int height, params string[] options)
     {
         var shot = Path.Combine(home, "shots", "sandbox.png");
         var data = Path.Combine(home, "data");
@@ -25,10 +25,6 @@ public sealed class ScreenshotSmokeTests(RaylibWindowFixture window) : IDisposab
         var image = PngImage.Read(shot);
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(image.CountColours() > 16, $"the screenshot is nearly flat: {image.CountColours()} colours");
-        var errorLines = (run.Output + "\n" + run.Errors).Split('\n')
-            .Where(line => line.StartsWith("Error:", StringComparison.Ordinal) || line.StartsWith("Exception:", StringComparison.Ordinal))
-            .ToList();
-        Assert.True(errorLines.Count == 0, string.Join('\n', errorLines));
         Assert.Contains("screenshot: ", File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
     }
 

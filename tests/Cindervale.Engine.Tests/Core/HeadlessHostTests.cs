@@ -31,7 +31,8 @@ public class HeadlessHostTests
         {
             Assert.Null(error);
         }
-        host.Dispose();
+        // A declaration that matched no line fails the end of the run as well.
+        Assert.Equal(declared is not null && fails, Record.Exception(host.Dispose) is not null);
     }
 
     [Fact]
@@ -43,6 +44,35 @@ public class HeadlessHostTests
         var failure = Assert.Throws<InvalidOperationException>(host.Dispose);
         Assert.Contains("store refused", failure.Message);
         host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, "store refused")]
+    [InlineData(true, null)]
+    public void DeclaredLine_ThatNeverComes_FailsTheDispose_Once(bool logged, string? missing)
+    {
+        var host = new HeadlessHost();
+        host.ExpectError("store refused");
+        if (logged)
+        {
+            host.World.Log.Error("the store refused the write");
+        }
+        host.World.Log.Warning("store refused, as a warning only");
+        host.RunFrames(1);
+
+        var error = Record.Exception(host.Dispose);
+
+        if (missing is null)
+        {
+            Assert.Null(error);
+        }
+        else
+        {
+            var failure = Assert.IsType<InvalidOperationException>(error);
+            Assert.Contains("never came", failure.Message);
+            Assert.Contains(missing, failure.Message);
+            Assert.Null(Record.Exception(host.Dispose));
+        }
     }
 
     [Fact]

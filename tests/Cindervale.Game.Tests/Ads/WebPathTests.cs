@@ -5,6 +5,7 @@ using Cindervale.Engine.Scenes;
 using Cindervale.Engine.UI;
 using Cindervale.Game.Tests.Support;
 using Cindervale.Platform.Portal;
+using Cindervale.Platform.Widgets;
 using Tarnveld;
 using Tarnveld.Code.Scripts;
 using Tarnveld.OurGames;
@@ -140,7 +141,27 @@ public sealed class WebPathTests : IDisposable
     }
 
     [Fact]
-    public void TheCountdown_WithNoObjects_AsksAtOnce_AndWithoutAnAd_TheBackupHidesAfterTwoAndAHalfSeconds()
+    public void TheCountdown_WithNoObjects_OpensTheAdWithinTheCall_AndEndsOnTheNextFrame()
+    {
+        TimerBeforeAdsYG timer = null!;
+        var (shown, hidden) = (0, 0);
+        Start(PortalMode.Local, b =>
+        {
+            timer = b.CreateObject("Empty").AddComponent<TimerBeforeAdsYG>();
+            timer.onShowTimer += () => shown++;
+            timer.onHideTimer += () => hidden++;
+        });
+        var ads = PortalSdk.For(_host.World).Ads;
+
+        timer.Invoke();
+
+        Assert.Equal((true, 1, 0), (ads.IsAdOpen, shown, hidden));
+        _host.RunFrames(1);
+        Assert.Equal((1, 0), (hidden, timer.ObjSecCounter));
+    }
+
+    [Fact]
+    public void TheCountdown_WithoutAnAd_TheBackupHidesAfterTwoAndAHalfSeconds()
     {
         TimerBeforeAdsYG timer = null!;
         GameObject panel = null!;
@@ -156,13 +177,6 @@ public sealed class WebPathTests : IDisposable
         Assert.True(panel.ActiveSelf);
         _host.RunSeconds(0.2);
         Assert.Equal((false, 1), (panel.ActiveSelf, hidden));
-
-        var empty = _host.World.CreateObject("Empty").AddComponent<TimerBeforeAdsYG>();
-        empty.HideOnClose = true;
-        _host.RunFrames(1);
-        empty.Invoke();
-        _host.RunSeconds(3);
-        Assert.Equal(0, empty.ObjSecCounter);
     }
 
     [Fact]
@@ -199,7 +213,10 @@ public sealed class WebPathTests : IDisposable
     {
         YGDestroyer destroyer = null!;
         GameObject target = null!;
-        _host.ExpectError("not work");
+        if (outcome == "not work")
+        {
+            _host.ExpectError("not work");
+        }
         Start(PortalMode.Local, b =>
         {
             target = b.CreateObject("Touch only");
@@ -308,5 +325,74 @@ public sealed class WebPathTests : IDisposable
         // Two seconds of 0.05 s frames: hidden on the fortieth.
         Assert.Equal(40, shownFrames);
         Assert.False(loading.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFacade_ShowFullScreenAd_OpensThePortalsAd_TracingItOnlyUnderDebugOn(bool debug)
+    {
+        CtrlYa facade = null!;
+        Start(PortalMode.Local, b =>
+        {
+            facade = b.CreateObject("Facade").AddComponent<CtrlYa>();
+            if (debug)
+            {
+                b.CreateObject("Debug").AddComponent<DebugOn>();
+            }
+        });
+
+        facade.ShowFullScreenAd();
+
+        Assert.True(PortalSdk.For(_host.World).Ads.IsAdOpen);
+        Assert.Equal(debug, _host.LogCapture.Messages(LogLevel.Info).Contains("CtrlYa : ShowFullScreenAd"));
+    }
+
+    [Theory]
+    [InlineData("Yes", "CtrlYa : OnClickRewardAskYes", 1)]
+    [InlineData("No", "CtrlYa : OnClickRewardAskNo", 0)]
+    public void TheFacade_RewardAsk_YesPlaysTheRewardedAdThatPaysTheKeptAction_NoOnlyCloses(string answer, string trace, int rewards)
+    {
+        CtrlYa facade = null!;
+        GameObject ask = null!;
+        var buttons = new Dictionary<string, KitButton>();
+        Start(PortalMode.Local, b =>
+        {
+            facade = b.CreateObject("Facade").AddComponent<CtrlYa>();
+            ask = b.CreateObject("Reward ask", facade.Transform);
+            foreach (var name in new[] { "Yes", "No" })
+            {
+                buttons[name] = b.CreateObject(name, ask.Transform).AddComponent<KitButton>();
+            }
+            facade.WndRewardAsk = ask;
+            facade.ButtonRewardAskYes = buttons["Yes"];
+            facade.ButtonRewardAskNo = buttons["No"];
+        });
+        var ads = PortalSdk.For(_host.World).Ads;
+        var paid = 0;
+        Assert.False(ask.ActiveSelf);
+        facade.OnClickUiShowRewardAsk(() => paid++);
+        Assert.True(ask.ActiveSelf);
+
+        SpeedrunCourse.Click(buttons[answer]);
+
+        Assert.False(ask.ActiveSelf);
+        Assert.Equal(rewards == 1, ads.IsAdOpen);
+        Assert.Contains(trace, _host.LogCapture.Messages(LogLevel.Info));
+        // The stand-in's rewarded ad closes itself once its countdown is over, which pays out.
+        _host.RunSeconds(6);
+        Assert.False(ads.IsAdOpen);
+        Assert.Equal(rewards, paid);
+    }
+
+    [Fact]
+    public void TheFacade_IsRewardReady_AnswersYes_WithItsErrorLine()
+    {
+        CtrlYa facade = null!;
+        Start(PortalMode.Local, b => facade = b.CreateObject("Facade").AddComponent<CtrlYa>());
+        _host.ExpectError("CtrlYa : IsRewardReady");
+
+        Assert.True(facade.IsRewardReady());
+        Assert.Equal(new[] { "CtrlYa : IsRewardReady" }, _host.LogCapture.Messages(LogLevel.Error));
     }
 }

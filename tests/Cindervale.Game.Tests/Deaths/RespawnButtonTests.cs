@@ -10,7 +10,8 @@ public sealed class RespawnButtonTests
     private RespawnButtonRig _rig = null!;
 
     private DeathCourse Course(bool withAds = true, bool withLabel = true, bool withSlider = true, bool debug = false) =>
-        new(withAds: withAds, expectErrors: "UIButtonReset : ", extra: (b, _) =>
+        // A missing label or slider is reported as an error line; a whole rig logs none.
+        new(withAds: withAds, expectErrors: withLabel && withSlider ? [] : ["UIButtonReset : "], extra: (b, _) =>
         {
             _rig = RespawnButtonRig.Build(b, withLabel, withSlider);
             if (debug)

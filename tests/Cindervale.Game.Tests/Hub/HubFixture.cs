@@ -30,8 +30,6 @@ public sealed class HubFixture : IDisposable
     public HubFixture(string dataFolder)
     {
         Host = new HeadlessHost(frameSeconds: 0.02, dataFolder: dataFolder);
-        // Loading a course asks for an interstitial at once, before the ad stand-in has loaded one.
-        Host.ExpectError("cannot show an interstitial");
         foreach (var course in new[] { "Level_01_brix", "Scorchspire_brix" })
         {
             World.Scenes.Register(new SceneDefinition(course, "Courses/" + course, b => b.CreateObject("Ground")));
@@ -42,6 +40,9 @@ public sealed class HubFixture : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>For a test that loads a course: that asks for an interstitial at once, before the ad stand-in has loaded one, and the stand-in refuses with an error line.</summary>
+    public void ExpectTheCourseLoadsAdToBeRefused() => Host.ExpectError("cannot show an interstitial");
 
     public World World => Host.World;
 

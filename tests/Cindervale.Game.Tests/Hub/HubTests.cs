@@ -55,6 +55,7 @@ public sealed class HubTests : IDisposable
     public void StandingInAZone_FiresOnceAfterTheDelay_ThenTheCourseLoadsAfterAnImmediateAd()
     {
         using var hub = new HubFixture(_folder);
+        hub.ExpectTheCourseLoadsAdToBeRefused();
         Assert.False(hub.Slider.GameObject.ActiveSelf);
         hub.MoveTo(hub.RoadZone);
         hub.Host.RunFrames(2);
@@ -129,6 +130,7 @@ public sealed class HubTests : IDisposable
     {
         SeedRoad(finished: true);
         using var hub = new HubFixture(_folder);
+        hub.ExpectTheCourseLoadsAdToBeRefused();
         hub.MoveTo(hub.TowerZone);
         hub.Host.RunSeconds(2.2);
         Assert.Equal("Scorchspire_brix", hub.World.Scenes.ActiveScene.Name);

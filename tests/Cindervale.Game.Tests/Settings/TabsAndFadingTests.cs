@@ -22,7 +22,7 @@ public sealed class TabsAndFadingTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>A strip of three tabs over three pages; <paramref name="selected"/> (if any) is set in the scene.</summary>
-    private (TabGroup Group, List<TabButton> Buttons, List<GameObject> Pages) LoadTabs(int? selected = null, int tabs = 3)
+    private (TabGroup Group, List<TabButton> Buttons, List<GameObject> Pages) LoadTabs(int? selected = null, int tabs = 3, Action<SceneBuilder, TabGroup>? extra = null)
     {
         TabGroup group = null!;
         var buttons = new List<TabButton>();
@@ -57,6 +57,7 @@ public sealed class TabsAndFadingTests : IDisposable
             {
                 group.SelectedTab = buttons[index];
             }
+            extra?.Invoke(b, group);
         });
         return (group, buttons, pages);
     }
@@ -139,6 +140,36 @@ public sealed class TabsAndFadingTests : IDisposable
         Assert.Equal((1f, 0f), (menu.Alpha, hud.Alpha));
         window.TurnOff();
         Assert.Equal((0f, 1f), (menu.Alpha, hud.Alpha));
+    }
+
+    [Fact]
+    public void ATabChange_RebuildsTheGroupsLayout_OnTheNextFrame()
+    {
+        RectTransform first = null!;
+        RectTransform second = null!;
+        var (_, buttons, _) = LoadTabs(extra: (b, group) =>
+        {
+            var row = b.CreateObject("Row");
+            var rect = row.AddComponent<RectTransform>();
+            rect.SizeDelta = new System.Numerics.Vector2(400f, 100f);
+            row.AddComponent<HorizontalLayoutGroup>();
+            first = b.CreateObject("First", row.Transform).AddComponent<RectTransform>();
+            second = b.CreateObject("Second", row.Transform).AddComponent<RectTransform>();
+            first.SizeDelta = second.SizeDelta = new System.Numerics.Vector2(100f, 100f);
+            var refresh = b.CreateObject("Refresh").AddComponent<RefreshLayout>();
+            refresh.RectTransform = rect;
+            var onTab = group.GameObject.AddComponent<RefreshLayoutOnTab>();
+            onTab.RefreshLayout = refresh;
+        });
+        var arranged = second.Rect;
+        first.SizeDelta = new System.Numerics.Vector2(200f, 100f);
+        _host.RunFrames(2);
+        Assert.Equal(arranged, second.Rect);
+
+        ((IPointerClickHandler)buttons[1].LeanButton!).OnPointerClick(new PointerEventData());
+        _host.RunFrames(2);
+
+        Assert.NotEqual(arranged, second.Rect);
     }
 
     [Fact]

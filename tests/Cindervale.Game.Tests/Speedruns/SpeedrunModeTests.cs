@@ -10,6 +10,20 @@ namespace Cindervale.Game.Tests.Speedruns;
 public class SpeedrunModeTests
 {
     [Fact]
+    public void ConfirmingTheMode_ClosesEveryListedWindow_AlsoOneOpenedAfterTheConfirmWindow()
+    {
+        using var course = new SpeedrunCourse();
+        SpeedrunCourse.Click(course.Toggle.LeanButton!);
+        course.RestartWindow.TurnOn();
+        Assert.True(course.ConfirmWindow.On && course.RestartWindow.On);
+
+        SpeedrunCourse.Click(course.Submit.LeanButton!);
+
+        Assert.Equal((false, false), (course.ConfirmWindow.On, course.RestartWindow.On));
+        Assert.True(course.Speedrun.IsAbleToStartSpeedrun);
+    }
+
+    [Fact]
     public void ArmDisarmArm_SwitchesThePlayModeThreeTimes_RespawningEachTime_WithoutCountingADeath()
     {
         using var course = new SpeedrunCourse(storedLevel: 2);

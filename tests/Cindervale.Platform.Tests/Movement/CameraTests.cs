@@ -118,4 +118,31 @@ public class CameraTests
         Assert.InRange(returning, 2.9f, 5.9f);
         Assert.Equal(6f, rig.CurrentDistance, 3);
     }
+
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(4f, false)]
+    public void Rig_RisesAndLooksDownAtTheCharacter_OnlyWhenAWallLeavesNoRoomBehind(float wallBehind, bool rises)
+    {
+        _world.Floor();
+        // Its near face is wallBehind metres behind the character's axis.
+        _world.Box("wall", new Vector3(0f, 3f, -wallBehind - 0.5f), new Vector3(10f, 6f, 1f));
+        var walker = _world.Walker(Vector3.Zero);
+        var rigObject = _world.World.CreateObject("rig");
+        rigObject.Transform.LocalEulerAngles = new Vector3(27f, 0f, 0f);
+        var cameraObject = _world.World.CreateObject("camera", rigObject.Transform);
+        var rig = rigObject.AddComponent<ThirdPersonCameraRig>();
+        rig.target = walker.GameObject.Transform;
+        rig.cameraTransform = cameraObject.Transform;
+
+        _world.Seconds(0.3f);
+
+        var eye = cameraObject.Transform.Position;
+        var toChest = new Vector3(0f, 1f, 0f) - eye;
+        Assert.Equal(rises, rig.CurrentRise > 1f);
+        Assert.True(eye.Z > -wallBehind + rig.obstacleMargin - 1e-3f, $"the camera at {eye} is in the wall");
+        Assert.True(toChest.Length() > 1.5f, $"the camera at {eye} is on top of the character");
+        // The chest is inside the 60 degree view cone.
+        Assert.True(Vector3.Dot(Vector3.Normalize(toChest), cameraObject.Transform.Forward) > MathF.Cos(30f * MathF.PI / 180f));
+    }
 }

@@ -40,14 +40,20 @@ public static class PlayerControlsBuilder
     private static readonly Vector2 s_jumpCentre = new(-260f, 240f);
     private const float JumpSize = 220f;
 
+    // Beside the jump button, on the drag area: the sign that dragging there looks around.
+    private static readonly Vector2 s_cameraIconCentre = new(-520f, 240f);
+    private const float CameraIconSize = 130f;
+
     /// <summary>
     /// How far a drag on the camera area turns the camera, on every route: a drag across a 1280-pixel window turns
     /// it by about 130 degrees, near what the mouse does on a desktop.
     /// </summary>
     public const float DragDegreesPerPixel = 0.1f;
 
-    private static readonly Color s_stickColor = new(1f, 1f, 1f, 0.25f);
+    private static readonly Color s_stickColor = new(1f, 1f, 1f, 0.45f);
     private static readonly Color s_handleColor = new(1f, 1f, 1f, 0.6f);
+    private static readonly Color s_buttonColor = new(1f, 1f, 1f, 0.55f);
+    private static readonly Color s_signColor = new(1f, 1f, 1f, 0.35f);
 
     /// <summary>
     /// Adds the input components to <paramref name="player"/> and <paramref name="cameraRig"/> and the input object and
@@ -96,10 +102,12 @@ public static class PlayerControlsBuilder
         touchpad.ValueChanged += axesEnterer.EnterTouchpad;
         var cameraArea = area.AddComponent<CameraInputRectangle>();
         var cameraSpeed = cameraRig.GetComponent<CameraController>()!.cameraSpeed;
+        var cameraIcon = Rectangle(scene, "CameraIcon", canvas, Vector2.UnitX, Vector2.UnitX, s_cameraIconCentre, new Vector2(CameraIconSize), s_signColor, TouchControlIcons.Camera);
+        cameraIcon.GetComponent<Image>()!.RaycastTarget = false;
 
         var zone = Rectangle(scene, "Joystick", canvas, Vector2.Zero, s_stickZoneMax, Vector2.Zero, Vector2.Zero, Color.Clear);
-        var stick = Rectangle(scene, "Stick", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(JoystickSize), s_stickColor);
-        var handle = Rectangle(scene, "Handle", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(HandleSize), s_handleColor);
+        var stick = Rectangle(scene, "Stick", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(JoystickSize), s_stickColor, TouchControlIcons.StickRing);
+        var handle = Rectangle(scene, "Handle", zone, Vector2.Zero, Vector2.Zero, s_joystickCentre, new Vector2(HandleSize), s_handleColor, TouchControlIcons.StickHandle);
         stick.GetComponent<Image>()!.RaycastTarget = false;
         handle.GetComponent<Image>()!.RaycastTarget = false;
         var joystick = zone.AddComponent<TouchJoystick>();
@@ -113,7 +121,7 @@ public static class PlayerControlsBuilder
         floatingStick.hideGraphics = false;
         floatingStick.rotateHandle = false;
 
-        var jump = Rectangle(scene, "JumpButton", canvas, Vector2.UnitX, Vector2.UnitX, s_jumpCentre, new Vector2(JumpSize), s_stickColor);
+        var jump = Rectangle(scene, "JumpButton", canvas, Vector2.UnitX, Vector2.UnitX, s_jumpCentre, new Vector2(JumpSize), s_buttonColor, TouchControlIcons.Jump);
         var jumpButton = jump.AddComponent<TouchButton>();
         jumpButton.actionName = InputActionNames.Jump;
         var jumpRectangle = jump.AddComponent<CharacterMobileJumpButtonRectangle>();
@@ -159,7 +167,7 @@ public static class PlayerControlsBuilder
         };
     }
 
-    private static GameObject Rectangle(SceneBuilder scene, string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color color)
+    private static GameObject Rectangle(SceneBuilder scene, string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
     {
         var gameObject = scene.CreateObject(name, parent.Transform);
         var rect = gameObject.AddComponent<RectTransform>();
@@ -167,7 +175,9 @@ public static class PlayerControlsBuilder
         rect.AnchorMax = anchorMax;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
-        gameObject.AddComponent<Image>().Color = color;
+        var image = gameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
         return gameObject;
     }
 }

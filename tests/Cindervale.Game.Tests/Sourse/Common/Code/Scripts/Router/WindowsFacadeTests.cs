@@ -13,9 +13,6 @@ public sealed class WindowsFacadeTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    // The fall windows here stand for any window type and have no button of their own.
-    public WindowsFacadeTests() => _host.ExpectError("has no FallButton");
-
     public void Dispose() => _host.Dispose();
 
     private IWindowsFacade Registry(string kind, params Window[] windows)
@@ -32,10 +29,14 @@ public sealed class WindowsFacadeTests : IDisposable
     private T NewWindow<T>(string name)
         where T : Window, new() => _host.World.CreateObject(name).AddComponent<T>();
 
+    // The fall windows here stand for any window type and have no button of their own, which they report.
+    private void ExpectFallWindows() => _host.ExpectError("has no FallButton");
+
     [Theory]
     [MemberData(nameof(Registries))]
     public void Get_ReturnsTheListedWindowOfThatType_AndFailsWhenNoneIsListed(string kind)
     {
+        ExpectFallWindows();
         var death = NewWindow<DeathWindow>("death");
         var fall = NewWindow<FallWindow>("fall");
         var registry = Registry(kind, death, fall);
@@ -52,6 +53,7 @@ public sealed class WindowsFacadeTests : IDisposable
     [MemberData(nameof(Registries))]
     public void Get_FirstMatchIsAnotherWindowOnTheSameObject_GivesNullAndOpenFails(string kind)
     {
+        ExpectFallWindows();
         var death = NewWindow<DeathWindow>("death");
         death.GameObject.AddComponent<FallWindow>();
         var fall = NewWindow<FallWindow>("fall");
@@ -66,6 +68,7 @@ public sealed class WindowsFacadeTests : IDisposable
     [MemberData(nameof(Registries))]
     public void GetAll_YieldsListedWindowsThatAreThemselvesOfTheType_InOrder(string kind)
     {
+        ExpectFallWindows();
         var death = NewWindow<DeathWindow>("death");
         death.GameObject.AddComponent<FallWindow>();
         var hub = NewWindow<HubWindow>("hub");
