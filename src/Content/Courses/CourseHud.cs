@@ -11,8 +11,7 @@ using Tarnveld;
 namespace Cindervale.Content.Courses;
 
 /// <summary>
-/// A course's screen: the button back to the hub, the language button, the reset button and a one-line reminder
-/// of the controls. Returns the canvas, for the pieces the scene adds to it, and the language button's window.
+/// A course's screen: the button back to the hub, the language button and a one-line reminder of the controls. Returns the canvas, for the pieces the scene adds to it, and the language button's window.
 /// </summary>
 public static class CourseHud
 {
@@ -32,7 +31,6 @@ public static class CourseHud
         ControlsHint(builder, canvas, ControlsHintKey, YGDestroyer.YandexDevice.Mobile | YGDestroyer.YandexDevice.Tablet);
         ControlsHint(builder, canvas, TouchControlsHintKey, YGDestroyer.YandexDevice.Desktop | YGDestroyer.YandexDevice.TV);
         var language = LanguageButton.Build(builder, canvas, HudLayouts.Course[HudLayouts.LanguageButton]);
-        ResetProgressButton.Build(builder, canvas);
         return (canvas, language);
     }
 
