@@ -12,11 +12,11 @@ namespace Cindervale.Desktop.Hosting;
 internal sealed class FpsOverlay
 {
     private const float RefreshSeconds = 0.5f;
-    private const float TextSize = 20f;
+    private const float TextSize = 16f;
     private const int Left = 16;
 
-    // Reference units between the hint band and the counter.
-    private const float BandGap = 10f;
+    // Reference units between the hint band and the counter; small enough to stay under the touch joystick too.
+    private const float BandGap = 4f;
 
     private static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
