@@ -47,6 +47,20 @@ public sealed class CameraSightTests
         Assert.Empty(game.Problems());
     }
 
+    // Ceilings walked upside down, low floors of the tower's spiral, arches and ladders: nowhere is the character lost.
+    [Theory]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void RunningACourse_KeepsTheCharacterInViewInEveryFrame(string scene)
+    {
+        using var game = new GameHost();
+        game.Load(scene);
+
+        var bot = game.PlayRoute(200, bot => AssertInView(game, $"on the way to route point {bot.NextPoint}"));
+
+        Assert.True(bot.Finished);
+    }
+
     [Fact]
     public void BackingAgainstTheTowerDoor_KeepsTheCharacterInViewInEveryFrame()
     {
