@@ -26,7 +26,7 @@ public sealed class ThirdPersonCameraRig : Component
     private const float SightRadius = 0.05f;
 
     // A risen camera looks at a point this far ahead of the pivot per metre of rise, so it never looks straight down.
-    private const float LookAheadPerRise = 0.35f;
+    private const float LookAheadPerRise = 0.5f;
 
     // Levelling the boom is tried in these steps, and undone at this rate (whole levellings per second).
     private const float LevelStep = 0.5f;
