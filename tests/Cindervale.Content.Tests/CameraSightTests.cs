@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cindervale.Content.Courses;
-using Cindervale.Content.Player;
 using Cindervale.Content.Scenes;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
