@@ -1,5 +1,4 @@
 using Cindervale.Content.Building;
-using Cindervale.Content.Courses;
 using Cindervale.Content.Scenes;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
@@ -21,12 +20,11 @@ public class HudLayoutTests
 {
     private static readonly (int Width, int Height)[] s_desktopWindows = { (1280, 720), (1920, 1080), (1024, 768), (1280, 1024), (2560, 1080) };
     private static readonly (int Width, int Height)[] s_phoneWindows = { (2400, 1080), (1280, 720) };
-    private static readonly string[] s_scenes = { MenuScene.SceneName, HubScene.SceneName, RoadCourse.SceneName, TowerCourse.SceneName };
 
     public static TheoryData<string, PortalDevice, int, int> Screens()
     {
         var data = new TheoryData<string, PortalDevice, int, int>();
-        foreach (var scene in s_scenes)
+        foreach (var scene in BuildScenes.Stayed)
         {
             foreach (var (width, height) in s_desktopWindows)
             {
@@ -267,7 +265,7 @@ public class HudLayoutTests
     public static TheoryData<string, int, int> WindowScreens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var scene in s_scenes)
+        foreach (var scene in BuildScenes.Stayed)
         {
             foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
             {

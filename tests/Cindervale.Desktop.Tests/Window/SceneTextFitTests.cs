@@ -25,7 +25,6 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
     /// <summary>Canvas units kept free between a text and each side of the face it sits on.</summary>
     private const float EdgeMargin = 8f;
 
-    private static readonly string[] s_scenes = { "Menu", "Hub", "Level_01_brix", "Scorchspire_brix" };
 
     private static readonly (SystemLanguage System, LanguageType Language)[] s_languages =
     {
@@ -36,7 +35,8 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
     public static TheoryData<string, SystemLanguage, PortalDevice> Runs()
     {
         var data = new TheoryData<string, SystemLanguage, PortalDevice>();
-        foreach (var scene in s_scenes)
+        // The game's own scene list, so a scene added to the build is checked too.
+        foreach (var scene in GameScenes.Create().Select(definition => definition.Name))
         {
             foreach (var (system, _) in s_languages)
             {
