@@ -215,7 +215,7 @@ public sealed class StoredFiles : IDisposable
                 {
                     return;
                 }
-                SetAside(path, problem, log);
+                MoveAside(path, $"cannot take lines ({problem})", "started a new one", "will add no lines to it", log);
             }
         }
         finally
@@ -228,7 +228,10 @@ public sealed class StoredFiles : IDisposable
     /// Moves an unreadable file to "&lt;path&gt;.corrupt" (replacing an older one) with one warning. If even that
     /// fails the file is left alone, never written over, and the warning says so.
     /// </summary>
-    public void SetAside(string path, string reason, Log log)
+    public void SetAside(string path, string reason, Log log) =>
+        MoveAside(path, $"could not be read ({reason})", "went on with defaults", "will not write over it, and went on with defaults", log);
+
+    private void MoveAside(string path, string problem, string movedThen, string leftThen, Log log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
@@ -237,12 +240,12 @@ public sealed class StoredFiles : IDisposable
         {
             RemoveOlder(aside);
             NativeFiles.Rename(path, aside);
-            log.Warning($"{path} could not be read ({reason}); moved it aside as {aside} and went on with defaults.");
+            log.Warning($"{path} {problem}; moved it aside as {aside} and {movedThen}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _leftAlone.Add(path);
-            log.Warning($"{path} could not be read ({reason}) nor moved aside ({IoErrorText.Describe(error)}); left it as it is, will not write over it, and went on with defaults.");
+            log.Warning($"{path} {problem} nor moved aside ({IoErrorText.Describe(error)}); left it as it is, {leftThen}.");
         }
     }
 
@@ -256,6 +259,8 @@ public sealed class StoredFiles : IDisposable
         lock (_gate)
         {
             MakeFailingDue();
+            // The writer may be sleeping out a failing file's pause.
+            Monitor.PulseAll(_gate);
             while (_writer is not null && (_due.Count > 0 || _writing))
             {
                 Monitor.Wait(_gate);
@@ -328,7 +333,6 @@ public sealed class StoredFiles : IDisposable
         long trimmed;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             problem = JournalFile.Append(_calls, path, lines, trimTornEnd: !_journalsChecked.Contains(path), out trimmed);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
