@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Cindervale.Engine.Diagnostics;
 
@@ -185,7 +186,7 @@ public sealed class StoredFiles : IDisposable
         }
         if (_writer is null && WriteNow(file) is { } error)
         {
-            throw error;
+            ExceptionDispatchInfo.Throw(error);
         }
     }
 
@@ -365,7 +366,7 @@ public sealed class StoredFiles : IDisposable
     }
 
     // Writes the newest record of a file taken off the due list; null when it landed (or was already there).
-    private IOException? WriteNow(PendingFile file)
+    private Exception? WriteNow(PendingFile file)
     {
         byte[] bytes;
         int version;
@@ -383,7 +384,7 @@ public sealed class StoredFiles : IDisposable
             version = file.Version;
             _writing = true;
         }
-        IOException? failure = null;
+        Exception? failure = null;
         try
         {
             if (!AtomicFile.Holds(file.Path, bytes, _calls))
@@ -391,13 +392,11 @@ public sealed class StoredFiles : IDisposable
                 AtomicFile.Write(file.Path, bytes, _calls);
             }
         }
-        catch (IOException error)
+        // Whatever goes wrong is this file's failure: the writer thread lives on for the others, and a caller
+        // writing at once gets the error after the record is back as the disk has it.
+        catch (Exception error)
         {
             failure = error;
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            failure = new IOException(error.Message, error);
         }
         lock (_gate)
         {
@@ -427,7 +426,7 @@ public sealed class StoredFiles : IDisposable
         MakeFailingDue();
     }
 
-    private void Failed(PendingFile file, int version, IOException failure)
+    private void Failed(PendingFile file, int version, Exception failure)
     {
         if (_writer is null)
         {
