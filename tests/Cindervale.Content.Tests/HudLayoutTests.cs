@@ -1,4 +1,5 @@
 using Cindervale.Content.Building;
+using Cindervale.Content.Courses;
 using Cindervale.Content.Scenes;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;

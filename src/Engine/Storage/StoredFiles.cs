@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Cindervale.Engine.Diagnostics;
 
@@ -185,7 +186,7 @@ public sealed class StoredFiles : IDisposable
         }
         if (_writer is null && WriteNow(file) is { } error)
         {
-            throw error;
+            ExceptionDispatchInfo.Throw(error);
         }
     }
 
@@ -215,7 +216,7 @@ public sealed class StoredFiles : IDisposable
                 {
                     return;
                 }
-                SetAside(path, problem, log);
+                MoveAside(path, $"cannot take lines ({problem})", "started a new one", "will add no lines to it", log);
             }
         }
         finally
@@ -228,7 +229,10 @@ public sealed class StoredFiles : IDisposable
     /// Moves an unreadable file to "&lt;path&gt;.corrupt" (replacing an older one) with one warning. If even that
     /// fails the file is left alone, never written over, and the warning says so.
     /// </summary>
-    public void SetAside(string path, string reason, Log log)
+    public void SetAside(string path, string reason, Log log) =>
+        MoveAside(path, $"could not be read ({reason})", "went on with defaults", "will not write over it, and went on with defaults", log);
+
+    private void MoveAside(string path, string problem, string movedThen, string leftThen, Log log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
@@ -237,12 +241,12 @@ public sealed class StoredFiles : IDisposable
         {
             RemoveOlder(aside);
             NativeFiles.Rename(path, aside);
-            log.Warning($"{path} could not be read ({reason}); moved it aside as {aside} and went on with defaults.");
+            log.Warning($"{path} {problem}; moved it aside as {aside} and {movedThen}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _leftAlone.Add(path);
-            log.Warning($"{path} could not be read ({reason}) nor moved aside ({IoErrorText.Describe(error)}); left it as it is, will not write over it, and went on with defaults.");
+            log.Warning($"{path} {problem} nor moved aside ({IoErrorText.Describe(error)}); left it as it is, {leftThen}.");
         }
     }
 
@@ -256,6 +260,8 @@ public sealed class StoredFiles : IDisposable
         lock (_gate)
         {
             MakeFailingDue();
+            // The writer may be sleeping out a failing file's pause.
+            Monitor.PulseAll(_gate);
             while (_writer is not null && (_due.Count > 0 || _writing))
             {
                 Monitor.Wait(_gate);
@@ -328,7 +334,6 @@ public sealed class StoredFiles : IDisposable
         long trimmed;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             problem = JournalFile.Append(_calls, path, lines, trimTornEnd: !_journalsChecked.Contains(path), out trimmed);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -361,7 +366,7 @@ public sealed class StoredFiles : IDisposable
     }
 
     // Writes the newest record of a file taken off the due list; null when it landed (or was already there).
-    private IOException? WriteNow(PendingFile file)
+    private Exception? WriteNow(PendingFile file)
     {
         byte[] bytes;
         int version;
@@ -379,7 +384,7 @@ public sealed class StoredFiles : IDisposable
             version = file.Version;
             _writing = true;
         }
-        IOException? failure = null;
+        Exception? failure = null;
         try
         {
             if (!AtomicFile.Holds(file.Path, bytes, _calls))
@@ -387,13 +392,11 @@ public sealed class StoredFiles : IDisposable
                 AtomicFile.Write(file.Path, bytes, _calls);
             }
         }
-        catch (IOException error)
+        // Whatever goes wrong is this file's failure: the writer thread lives on for the others, and a caller
+        // writing at once gets the error after the record is back as the disk has it.
+        catch (Exception error)
         {
             failure = error;
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            failure = new IOException(error.Message, error);
         }
         lock (_gate)
         {
@@ -423,7 +426,7 @@ public sealed class StoredFiles : IDisposable
         MakeFailingDue();
     }
 
-    private void Failed(PendingFile file, int version, IOException failure)
+    private void Failed(PendingFile file, int version, Exception failure)
     {
         if (_writer is null)
         {
