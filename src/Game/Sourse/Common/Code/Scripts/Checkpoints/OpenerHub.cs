@@ -5,11 +5,17 @@ namespace Tarnveld;
 /// <summary>Opens the hub after a progress reset; stays subscribed until the scene ends.</summary>
 public class OpenerHub : Component
 {
+    private ButtonToHub? _buttonToHub;
+
     /// <summary>Set in the scene.</summary>
     public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
 
     /// <summary>Set in the scene.</summary>
-    public ButtonToHub? ButtonToHub { get; set; }
+    public ButtonToHub? ButtonToHub
+    {
+        get => _buttonToHub;
+        set => _buttonToHub = value;
+    }
 
     protected override void Start()
     {
