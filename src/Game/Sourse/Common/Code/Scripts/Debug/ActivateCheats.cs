@@ -10,9 +10,14 @@ public sealed class ActivateCheats : Component
 {
     private readonly List<Key> _activeKeys = new();
     private RoutineHandle? _toggle;
+    private GameObject? _cheatSceneObject;
 
     /// <summary>Set in the scene: the object the chord shows and hides.</summary>
-    public GameObject? CheatSceneObject { get; set; }
+    public GameObject? CheatSceneObject
+    {
+        get => _cheatSceneObject;
+        set => _cheatSceneObject = value;
+    }
 
     /// <summary>Set in the scene: the chord.</summary>
     public List<Key> Keys { get; } = new();
