@@ -6,14 +6,24 @@ namespace Tarnveld;
 public class RefresherPassedCheckpoints : Component
 {
     private bool _isCurrentSceneIsHub;
+    private LoaderStartCheckpoint? _checkpointLoader;
+    private string _hubSceneName = "Hub";
 
     /// <summary>Set in the scene.</summary>
     public CheckpointsCollector? CheckpointsCollector { get; set; }
 
     /// <summary>Set in the scene.</summary>
-    public LoaderStartCheckpoint? CheckpointLoader { get; set; }
+    public LoaderStartCheckpoint? CheckpointLoader
+    {
+        get => _checkpointLoader;
+        set => _checkpointLoader = value;
+    }
 
-    public string HubSceneName { get; set; } = "Hub";
+    public string HubSceneName
+    {
+        get => _hubSceneName;
+        set => _hubSceneName = value;
+    }
 
     public void RefreshPassedCheckPoints()
     {
