@@ -14,6 +14,7 @@ public class Button : Component
     private readonly Action _onDown;
     private readonly Action _onEnter;
     private readonly Action _onExit;
+    private HoverRelay? _leanHover;
 
     public Button()
     {
@@ -27,7 +28,11 @@ public class Button : Component
     public KitButton? LeanButton { get; set; }
 
     /// <summary>Set in the scene, or taken (or added) from this object on creation.</summary>
-    public HoverRelay? LeanHover { get; set; }
+    public HoverRelay? LeanHover
+    {
+        get => _leanHover;
+        set => _leanHover = value;
+    }
 
     protected virtual void OnClick()
     {
