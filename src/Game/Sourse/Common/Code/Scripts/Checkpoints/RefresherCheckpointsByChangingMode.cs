@@ -5,8 +5,14 @@ namespace Tarnveld;
 /// <summary>Re-arms the checkpoint zones on every play-mode switch.</summary>
 public class RefresherCheckpointsByChangingMode : Component
 {
+    private RefresherPassedCheckpoints? _refresherPassedCheckpoints;
+
     /// <summary>Set in the scene.</summary>
-    public RefresherPassedCheckpoints? RefresherPassedCheckpoints { get; set; }
+    public RefresherPassedCheckpoints? RefresherPassedCheckpoints
+    {
+        get => _refresherPassedCheckpoints;
+        set => _refresherPassedCheckpoints = value;
+    }
 
     /// <summary>Set in the scene.</summary>
     public ChooserFactory? ChooserFactory { get; set; }
