@@ -16,6 +16,7 @@ public class LevelSelectOnDelayedTrigger : TriggerArea
     private float _normalizedTime;
     private RoutineHandle? _timer;
     private FeedbackPlayer? _feedback;
+    private float _delay;
 
     /// <summary>The shared slider; the first one in the scene unless the scene sets it.</summary>
     public LevelSelectSlider? LevelSelectSlider
@@ -32,7 +33,11 @@ public class LevelSelectOnDelayedTrigger : TriggerArea
     }
 
     /// <summary>Set in the scene: seconds to stand in the zone.</summary>
-    public float Delay { get; set; }
+    public float Delay
+    {
+        get => _delay;
+        set => _delay = value;
+    }
 
     /// <summary>The fill of the running timer, 0..1.</summary>
     internal float NormalizedTime => _normalizedTime;
