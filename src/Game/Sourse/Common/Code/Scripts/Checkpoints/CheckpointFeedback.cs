@@ -9,6 +9,7 @@ public class CheckpointFeedback : Component
     private Checkpoint? _checkpoint;
     private FeedbackPlayer? _feedbackTrigger;
     private FeedbackPlayer? _feedbackState;
+    private CheckpointTrigger? _checkpointTrigger;
 
     /// <summary>Set in the scene: played when the zone fires.</summary>
     public FeedbackPlayer? FeedbackTrigger
@@ -25,7 +26,11 @@ public class CheckpointFeedback : Component
     }
 
     /// <summary>Set in the scene: the zone it listens to.</summary>
-    public CheckpointTrigger? CheckpointTrigger { get; set; }
+    public CheckpointTrigger? CheckpointTrigger
+    {
+        get => _checkpointTrigger;
+        set => _checkpointTrigger = value;
+    }
 
     protected override void OnEnable()
     {
