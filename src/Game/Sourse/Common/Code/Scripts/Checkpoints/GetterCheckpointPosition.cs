@@ -23,9 +23,15 @@ public class GetterCheckpointPosition : Component
     private bool _warnedBeyondList;
     private Transform? _zeroCheckpoint;
     private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
+    private ChooserFactory? _chooserFactory;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene: the course's start position, also the hub's spawn position.</summary>
     public Transform? ZeroCheckpoint
@@ -41,7 +47,11 @@ public class GetterCheckpointPosition : Component
     }
 
     /// <summary>Set in the scene: in its speedrun mode the player spawns at this run's furthest checkpoint, not the stored one.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     public Vector3 GetCheckPoint()
     {
