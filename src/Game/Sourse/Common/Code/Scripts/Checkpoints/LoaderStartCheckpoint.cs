@@ -8,9 +8,14 @@ public class LoaderStartCheckpoint : Component
     private bool _isCurrentSceneIsHub;
     private ChooserFactory? _factoryChooser;
     private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene.</summary>
     public ChooserFactory? FactoryChooser
