@@ -6,9 +6,14 @@ namespace Tarnveld;
 public class OpenerHub : Component
 {
     private ButtonToHub? _buttonToHub;
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
 
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     /// <summary>Set in the scene.</summary>
     public ButtonToHub? ButtonToHub
