@@ -6,6 +6,7 @@ namespace Tarnveld;
 public class RefresherCheckpointsByChangingMode : Component
 {
     private RefresherPassedCheckpoints? _refresherPassedCheckpoints;
+    private ChooserFactory? _chooserFactory;
 
     /// <summary>Set in the scene.</summary>
     public RefresherPassedCheckpoints? RefresherPassedCheckpoints
@@ -15,7 +16,11 @@ public class RefresherCheckpointsByChangingMode : Component
     }
 
     /// <summary>Set in the scene.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     protected override void OnEnable()
     {
