@@ -8,9 +8,14 @@ public class RefresherPassedCheckpoints : Component
     private bool _isCurrentSceneIsHub;
     private LoaderStartCheckpoint? _checkpointLoader;
     private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene.</summary>
     public LoaderStartCheckpoint? CheckpointLoader
