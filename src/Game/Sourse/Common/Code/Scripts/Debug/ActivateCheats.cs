@@ -11,6 +11,8 @@ public sealed class ActivateCheats : Component
     private readonly List<Key> _activeKeys = new();
     private RoutineHandle? _toggle;
     private GameObject? _cheatSceneObject;
+    private readonly List<Key> _keys = new();
+    private bool _isActive;
 
     /// <summary>Set in the scene: the object the chord shows and hides.</summary>
     public GameObject? CheatSceneObject
@@ -20,10 +22,14 @@ public sealed class ActivateCheats : Component
     }
 
     /// <summary>Set in the scene: the chord.</summary>
-    public List<Key> Keys { get; } = new();
+    public List<Key> Keys => _keys;
 
     /// <summary>Set in the scene: whether the cheat object is meant to be shown; alone decides its state after each flip.</summary>
-    public bool IsActive { get; set; }
+    public bool IsActive
+    {
+        get => _isActive;
+        set => _isActive = value;
+    }
 
     /// <summary>The chord keys held now, in the order they went down.</summary>
     public IReadOnlyList<Key> ActiveKeys => _activeKeys;
