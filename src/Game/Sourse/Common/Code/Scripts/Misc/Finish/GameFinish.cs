@@ -22,6 +22,7 @@ public class GameFinish : Component
     private Template? _partyBall;
     private Transform? _partyBallTransform;
     private FeedbackPlayer? _partyBallFeedback;
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
 
     /// <summary>Set in the scene.</summary>
     public FinishTrigger? FinishTrigger
@@ -31,7 +32,11 @@ public class GameFinish : Component
     }
 
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     /// <summary>Set in the scene: how many balls may exist at once.</summary>
     public int MaxBalls
