@@ -106,6 +106,20 @@ public class HudLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void TheDeathCountsCaptionAndCount_StandApart_SoNoCountRunsIntoTheCaption(string course)
+    {
+        using var game = new GameHost();
+        game.Load(course);
+        var box = game.World.FindObject(HudLayouts.DeathCount)!.Transform;
+        var caption = box.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Rect;
+        var count = box.Find("Count")!.GameObject.GetComponent<RectTransform>()!.Rect;
+        Assert.False(Overlap(caption, count), $"the caption {caption} and the count {count} share space");
+        Assert.True(Inside(caption, box.GameObject.GetComponent<RectTransform>()!.Rect) && Inside(count, box.GameObject.GetComponent<RectTransform>()!.Rect));
+    }
+
     [Fact]
     public void MovingOrResizingTheHubButton_MovesTheSettingsButtonBesideIt()
     {

@@ -58,6 +58,11 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
         GameScenes.Register(host.World.Scenes);
         host.World.Scenes.Load(scene);
         host.RunFrames(3);
+        // A long-played course's death count must fit its box as well as a fresh one's.
+        if (host.World.FindFirst<DeathDisplay>()?.Text is { } deaths)
+        {
+            deaths.Text = "1234567";
+        }
         var labels = new List<Label>();
         foreach (var root in host.World.Scenes.ActiveScene.RootObjects)
         {
