@@ -50,7 +50,7 @@ public sealed class StoredFiles : IDisposable
     private volatile bool _hasFailures;
 
     public StoredFiles()
-        : this(FileCalls.System)
+        : this(FileCalls.Real)
     {
     }
 
