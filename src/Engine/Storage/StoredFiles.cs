@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.ExceptionServices;
 using System.Text;
 using Cindervale.Engine.Diagnostics;
 
@@ -9,11 +8,11 @@ namespace Cindervale.Engine.Storage;
 /// The data folder's files as every store sees them. Reads take only a regular file of at most
 /// <see cref="MaxFileBytes"/> (a folder, FIFO, device or huge file is set aside like a file that does not
 /// parse) and drop a UTF-8 byte-order mark. Writes replace the whole file through <see cref="AtomicFile"/>:
-/// at once, or after <see cref="WriteBehind"/> on a writer thread that keeps their order, so the frame
-/// never waits for the disk. Behind, the newest record handed in for a file is kept until it is on disk: reads
-/// see it, and a write that fails (a full disk, a read-only folder) is tried again with the file's next write,
-/// after another file's write succeeds, and every so often, until it lands; written at once, a failed write
-/// throws and the record stays as the disk has it. A write that would change nothing is skipped. A file that can be neither read nor moved aside is left alone: writes to it are dropped.
+/// at once, or after <see cref="WriteBehind"/> on a writer thread that keeps their order, so the frame never
+/// waits for the disk. Behind, the newest record of a file is kept until it is on disk: reads see it, and a write
+/// the disk refuses is tried again until it lands; written at once, a failed write throws and the record stays
+/// as the disk has it. A write that would change nothing is skipped. Journals only ever get whole lines
+/// (<see cref="Append"/>). A file that can be neither read nor moved aside is left alone: writes to it are dropped.
 /// Main thread only, except for the writer thread's own work.
 /// </summary>
 public sealed class StoredFiles : IDisposable
@@ -28,39 +27,27 @@ public sealed class StoredFiles : IDisposable
     internal const string SpecialProblem = "it is a FIFO, socket or device, not a regular file";
     internal const string LinkProblem = "it is a symbolic link, and links are never followed here";
 
-    // A failing write is tried again after 0.1 s, then 0.2, 0.4 ... at most 2 s apart.
-    private const long FirstRetryMilliseconds = 100;
-    private const long LongestRetryMilliseconds = 2000;
-
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly FileCalls _calls;
-    private readonly object _gate = new();
-    private readonly Dictionary<string, PendingFile> _pending = new(StringComparer.Ordinal);
-    // Files whose newest record is to be written now, in the order they were last handed in.
-    private readonly LinkedList<PendingFile> _due = new();
-    private readonly Queue<string> _failures = new();
+    private readonly RecordWriter _records;
     private readonly HashSet<string> _leftAlone = new(StringComparer.Ordinal);
     private readonly HashSet<string> _journalsChecked = new(StringComparer.Ordinal);
     private readonly HashSet<string> _journalsFailing = new(StringComparer.Ordinal);
-    private Thread? _writer;
-    private bool _writing;
-    private bool _stopping;
-    private long _stopBy;
-    private volatile bool _hasFailures;
 
     public StoredFiles()
-        : this(FileCalls.System)
+        : this(FileCalls.Real)
     {
     }
 
     internal StoredFiles(FileCalls calls)
     {
         _calls = calls;
+        _records = new RecordWriter(calls);
     }
 
     /// <summary>True once writes go through the writer thread.</summary>
-    public bool WritesBehind => _writer is not null;
+    public bool WritesBehind => _records.IsBehind;
 
     /// <summary>
     /// Raised on the calling thread for every write handed in, before it reaches the disk; lets tools follow the
@@ -69,16 +56,7 @@ public sealed class StoredFiles : IDisposable
     public event Action<string, ReadOnlyMemory<byte>>? Writing;
 
     /// <summary>From now on writes are queued for the writer thread; <see cref="Flush"/> waits for them.</summary>
-    public void WriteBehind()
-    {
-        if (_writer is not null)
-        {
-            return;
-        }
-        _stopping = false;
-        _writer = new Thread(RunWriter) { IsBackground = true, Name = "Stored file writer" };
-        _writer.Start();
-    }
+    public void WriteBehind() => _records.Start();
 
     /// <summary>
     /// The file's bytes without a byte-order mark, or null when there is none to use: missing, or unreadable
@@ -93,12 +71,9 @@ public sealed class StoredFiles : IDisposable
         {
             return null;
         }
-        lock (_gate)
+        if (_records.Newest(path) is { } newest)
         {
-            if (_pending.TryGetValue(path, out var file) && file.Bytes is { } newest)
-            {
-                return newest;
-            }
+            return newest;
         }
 
         string problem;
@@ -149,44 +124,9 @@ public sealed class StoredFiles : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(bytes);
-        if (_leftAlone.Contains(path))
+        if (!_leftAlone.Contains(path))
         {
-            return;
-        }
-        PendingFile file;
-        bool unchanged;
-        lock (_gate)
-        {
-            if (!_pending.TryGetValue(path, out file!))
-            {
-                file = new PendingFile(path);
-                _pending.Add(path, file);
-            }
-            // The settings window stores unchanged values on every open and close; only a change is worth a write,
-            // or a record the disk refused, which is tried again at once.
-            unchanged = file.Bytes is { } newest && newest.AsSpan().SequenceEqual(bytes);
-            if (unchanged && file.LastError is null)
-            {
-                return;
-            }
-        }
-        if (!unchanged)
-        {
-            Writing?.Invoke(path, bytes);
-        }
-        lock (_gate)
-        {
-            if (!unchanged)
-            {
-                file.Bytes = bytes;
-                file.Version++;
-            }
-            MakeDue(file);
-            Monitor.PulseAll(_gate);
-        }
-        if (_writer is null && WriteNow(file) is { } error)
-        {
-            ExceptionDispatchInfo.Throw(error);
+            _records.Write(path, bytes, Writing);
         }
     }
 
@@ -250,6 +190,7 @@ public sealed class StoredFiles : IDisposable
         }
     }
 
+    /// <summary>Writes what is queued, trying failing writes for at most <see cref="CloseWait"/>, and stops the writer thread.</summary>
     /// <summary>
     /// Tries every record still behind now, failing ones included, waits until each has been tried, then logs the
     /// files that newly failed. Records the disk still refuses stay in memory and are tried again later.
@@ -257,35 +198,11 @@ public sealed class StoredFiles : IDisposable
     public void Flush(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        lock (_gate)
-        {
-            MakeFailingDue();
-            // The writer may be sleeping out a failing file's pause.
-            Monitor.PulseAll(_gate);
-            while (_writer is not null && (_due.Count > 0 || _writing))
-            {
-                Monitor.Wait(_gate);
-            }
-        }
-        ReportFailures(log);
+        _records.Flush(log);
     }
 
     /// <summary>Logs the failed writes, once per file until it is written again; cheap when there are none, so it runs every frame.</summary>
-    public void ReportFailures(Log log)
-    {
-        if (!_hasFailures)
-        {
-            return;
-        }
-        lock (_gate)
-        {
-            while (_failures.TryDequeue(out var failure))
-            {
-                log.Error(failure);
-            }
-            _hasFailures = false;
-        }
-    }
+    public void ReportFailures(Log log) => _records.ReportFailures(log);
 
     /// <summary>
     /// Before the game ends: writes every record not yet on disk, trying failing ones again for at most
@@ -294,39 +211,11 @@ public sealed class StoredFiles : IDisposable
     public void Close(Log log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        Stop();
-        ReportFailures(log);
-        lock (_gate)
-        {
-            foreach (var file in _pending.Values)
-            {
-                if (file.Bytes is not null)
-                {
-                    log.Error($"{file.Path} could not be written before the game ended ({file.LastError}); what changed in it since it was last written is lost.");
-                }
-            }
-        }
+        _records.Close(log);
     }
 
     /// <summary>Writes what is queued, trying failing writes for at most <see cref="CloseWait"/>, and stops the writer thread.</summary>
-    public void Dispose() => Stop();
-
-    private void Stop()
-    {
-        if (_writer is null)
-        {
-            return;
-        }
-        lock (_gate)
-        {
-            _stopping = true;
-            _stopBy = Environment.TickCount64 + (long)CloseWait.TotalMilliseconds;
-            MakeFailingDue();
-            Monitor.PulseAll(_gate);
-        }
-        _writer.Join();
-        _writer = null;
-    }
+    public void Dispose() => _records.Dispose();
 
     private string? TryAppend(string path, ReadOnlySpan<byte> lines, Log log)
     {
@@ -357,171 +246,6 @@ public sealed class StoredFiles : IDisposable
         return problem;
     }
 
-    private void RunWriter()
-    {
-        while (TakeNext() is { } file)
-        {
-            WriteNow(file);
-        }
-    }
-
-    // Writes the newest record of a file taken off the due list; null when it landed (or was already there).
-    private Exception? WriteNow(PendingFile file)
-    {
-        byte[] bytes;
-        int version;
-        lock (_gate)
-        {
-            if (file.Node.List is not null)
-            {
-                _due.Remove(file.Node);
-            }
-            if (file.Bytes is null)
-            {
-                return null;
-            }
-            bytes = file.Bytes;
-            version = file.Version;
-            _writing = true;
-        }
-        Exception? failure = null;
-        try
-        {
-            if (!AtomicFile.Holds(file.Path, bytes, _calls))
-            {
-                AtomicFile.Write(file.Path, bytes, _calls);
-            }
-        }
-        // Whatever goes wrong is this file's failure: the writer thread lives on for the others, and a caller
-        // writing at once gets the error after the record is back as the disk has it.
-        catch (Exception error)
-        {
-            failure = error;
-        }
-        lock (_gate)
-        {
-            _writing = false;
-            if (failure is null)
-            {
-                Landed(file, version);
-            }
-            else
-            {
-                Failed(file, version, failure);
-            }
-            Monitor.PulseAll(_gate);
-        }
-        return failure;
-    }
-
-    private void Landed(PendingFile file, int version)
-    {
-        if (file.Version == version)
-        {
-            file.Bytes = null;
-        }
-        file.Failures = 0;
-        file.LastError = null;
-        // The disk took a write: the others may go through now as well.
-        MakeFailingDue();
-    }
-
-    private void Failed(PendingFile file, int version, Exception failure)
-    {
-        if (_writer is null)
-        {
-            // Written at once, the caller hears of the failure and decides; the record stays as the disk has it.
-            if (file.Version == version)
-            {
-                file.Bytes = null;
-            }
-            return;
-        }
-        var firstFailure = file.LastError is null;
-        file.LastError = IoErrorText.Describe(failure);
-        if (file.Version == version)
-        {
-            // A newer record is already due; this one is tried again after a pause that grows while it keeps failing.
-            file.Failures++;
-            var pause = _stopping ? FirstRetryMilliseconds : Math.Min(LongestRetryMilliseconds, FirstRetryMilliseconds << Math.Min(file.Failures - 1, 10));
-            file.RetryAt = Environment.TickCount64 + pause;
-        }
-        // A full disk fails every write of a file: say so once, and again only after it worked.
-        if (firstFailure)
-        {
-            _failures.Enqueue($"{file.Path} could not be written ({file.LastError}); its newest state is kept in memory and written as soon as the disk takes it.");
-            _hasFailures = true;
-        }
-    }
-
-    // The next file to write; null once stopping and nothing is left worth waiting for.
-    private PendingFile? TakeNext()
-    {
-        lock (_gate)
-        {
-            while (true)
-            {
-                var now = Environment.TickCount64;
-                var nextRetry = MakeRetriesDue(now);
-                if (_due.First is { } node)
-                {
-                    return node.Value;
-                }
-                Monitor.PulseAll(_gate);
-                if (_stopping && (nextRetry == long.MaxValue || now >= _stopBy))
-                {
-                    return null;
-                }
-                var until = _stopping ? Math.Min(nextRetry, _stopBy) : nextRetry;
-                Monitor.Wait(_gate, until == long.MaxValue ? Timeout.Infinite : (int)Math.Clamp(until - now, 1, int.MaxValue));
-            }
-        }
-    }
-
-    // Failing files whose pause is over become due; gives when the next pause ends (long.MaxValue: none).
-    private long MakeRetriesDue(long now)
-    {
-        var next = long.MaxValue;
-        foreach (var file in _pending.Values)
-        {
-            if (!IsFailing(file))
-            {
-                continue;
-            }
-            if (file.RetryAt <= now)
-            {
-                MakeDue(file);
-            }
-            else
-            {
-                next = Math.Min(next, file.RetryAt);
-            }
-        }
-        return next;
-    }
-
-    private void MakeFailingDue()
-    {
-        foreach (var file in _pending.Values)
-        {
-            if (IsFailing(file))
-            {
-                MakeDue(file);
-            }
-        }
-    }
-
-    private static bool IsFailing(PendingFile file) => file.Bytes is not null && file.Node.List is null && file.LastError is not null;
-
-    private void MakeDue(PendingFile file)
-    {
-        if (file.Node.List is not null)
-        {
-            _due.Remove(file.Node);
-        }
-        _due.AddLast(file.Node);
-    }
-
     private static byte[] ReadRegular(string path, long size)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
@@ -543,34 +267,5 @@ public sealed class StoredFiles : IDisposable
         {
             Directory.Delete(aside, recursive: true);
         }
-    }
-
-    /// <summary>One file's newest record until it is on disk, and how its writes have been going.</summary>
-    private sealed class PendingFile
-    {
-        public PendingFile(string path)
-        {
-            Path = path;
-            Node = new LinkedListNode<PendingFile>(this);
-        }
-
-        public string Path { get; }
-
-        /// <summary>This file's place in the due list, made once so queuing a write allocates nothing.</summary>
-        public LinkedListNode<PendingFile> Node { get; }
-
-        /// <summary>The newest record handed in, until it is on disk; null when the disk holds it.</summary>
-        public byte[]? Bytes;
-
-        /// <summary>Counts the records handed in, so a write that finishes late knows whether a newer one came.</summary>
-        public int Version;
-
-        /// <summary>Why the last write failed; null once one succeeds.</summary>
-        public string? LastError;
-
-        public int Failures;
-
-        /// <summary>When a failing write is tried again, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
-        public long RetryAt;
     }
 }
