@@ -9,6 +9,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
+using Cindervale.Platform.Widgets;
 using Sources.Localization.Parsers;
 using Tarnveld;
 using Tarnveld.Model.Data;
@@ -17,7 +18,8 @@ namespace Cindervale.Desktop.Tests.Window;
 
 /// <summary>
 /// Every label of every scene, in each language, measured with the window's own font and line breaking: its
-/// text stays inside its box, and a run in another language shows no text of the English column.
+/// text stays inside its box (a button's caption on one line), and a run in another language shows no text of the English
+/// column.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class SceneTextFitTests(RaylibWindowFixture window)
@@ -102,6 +104,11 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
                 if (layout.LineCount * label.FontSize > box.Height + 2f)
                 {
                     faults.Add($"'{label.GameObject.Name}' \"{text}\" takes {layout.LineCount} lines of {label.FontSize:0} in a box {box.Height:0} high");
+                }
+                // A button's caption broken in two still fits a tall face, but reads as two words stacked in a box.
+                else if (layout.LineCount > 1 && label.Transform.Parent?.GameObject.GetComponent<KitButton>() is { } button)
+                {
+                    faults.Add($"'{button.GameObject.Name}' breaks its caption \"{text}\" onto {layout.LineCount} lines");
                 }
                 if (english.Contains(label.Text))
                 {
