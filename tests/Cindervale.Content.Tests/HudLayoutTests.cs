@@ -169,7 +169,7 @@ public class HudLayoutTests
         var data = new TheoryData<string, PortalMode, int, int>();
         var screens = from course in new[] { RoadCourse.SceneName, TowerCourse.SceneName }
                       from mode in new[] { PortalMode.None, PortalMode.Local }
-                      from screen in s_desktopWindows.Concat(s_phoneWindows)
+                      from screen in s_desktopWindows.Union(s_phoneWindows)
                       select (course, mode, screen.Width, screen.Height);
         foreach (var (course, mode, width, height) in screens)
         {
