@@ -1,7 +1,9 @@
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Cindervale.Content;
+using Cindervale.Desktop.Rendering;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Storage;
 using Cindervale.Platform.Portal;
@@ -11,9 +13,9 @@ namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
 /// Warms the run up on background threads: from the start, the JSON serializer is primed for the records (the
-/// first scene reads them as it loads, while the window opens); once the first frame shows, the game's code (and
-/// the physics library's) is compiled, so a first checkpoint, death or menu does not stall its frame compiling
-/// what it runs. Only code and the serializer's caches are touched: no game state, no files.
+/// first scene reads them as it loads, while the window opens) and the renderer's edge finder is compiled; once
+/// the first frame shows, the game's code (and the physics library's) is compiled, so a first checkpoint, death
+/// or menu does not stall its frame compiling what it runs. Only code and the serializer's caches are touched: no game state, no files.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -26,6 +28,16 @@ internal static class CodeWarmUp
 
         // Lines of plain data (the analytics journal) go through the serializer's default options.
         _ = JsonSerializer.Serialize(new { service = string.Empty, name = string.Empty, time = 0f });
+    });
+
+    /// <summary>
+    /// Finds the edges of a square, which compiles the generic collections over the edge finder's own value types
+    /// (about 10 ms, the longest step of the renderer's set-up); call at the start of the run, before the window opens.
+    /// </summary>
+    public static void StartEdgeFinding() => Start(static () =>
+    {
+        Vector3[] corners = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(1f, 0f, 1f), new(0f, 0f, 1f)];
+        _ = ShapeEdges.Of(corners, [0, 2, 1, 0, 3, 2]);
     });
 
     /// <summary>Compiles the code; call once the first frame shows, so it does not compete with the first scene's own compiling.</summary>

@@ -31,6 +31,7 @@ internal static class DesktopHost
         var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
         _ = Task.Run(SoundBank.Prepare);
         CodeWarmUp.StartSerializer();
+        CodeWarmUp.StartEdgeFinding();
         var log = new Log();
         log.AddSink(new RepeatQuietingSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix)));
         DataFolder dataFolder;

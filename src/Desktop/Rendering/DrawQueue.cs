@@ -54,7 +54,8 @@ internal sealed class DrawQueue
 
     /// <summary>
     /// Draws everything queued, each shape through its own program of <paramref name="shaders"/>; with
-    /// <paramref name="outlines"/> (begun for the frame) the opaque shapes' outlines are smoothed before the transparent ones are drawn.
+    /// <paramref name="outlines"/> (begun for the frame) the opaque shapes' outlines are smoothed before the
+    /// transparent ones are drawn.
     /// </summary>
     public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines, Vector2 viewport)
     {

@@ -10,9 +10,9 @@ namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view through its main camera straight into the window: the sky colour, every mesh
-/// renderer that may show in the view with its material under the sun and ambient light, and particles as camera-facing quads that
-/// fade with age, all graded by the post-processing profile in their own shaders; then the profile's
-/// vignette. Outlines are smoothed only when the quality asks for it.
+/// renderer that may show in the view with its material under the sun and ambient light, and particles as
+/// camera-facing quads that fade with age, all graded by the post-processing profile in their own shaders;
+/// then the profile's vignette. Outlines are smoothed only when the quality asks for it.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
