@@ -13,6 +13,8 @@ namespace Cindervale.Engine.Storage;
 /// see it, and a write that fails (a full disk, a read-only folder) is tried again with the file's next write,
 /// after another file's write succeeds, and every so often, until it lands; written at once, a failed write
 /// throws and the record stays as the disk has it. A write that would change nothing is skipped. A file that can be neither read nor moved aside is left alone: writes to it are dropped.
+/// The record last written is kept as well: while the file on disk is still the one written (same inode, size and
+/// change time), a read takes it from memory instead of the disk.
 /// Main thread only, except for the writer thread's own work.
 /// </summary>
 public sealed class StoredFiles : IDisposable
@@ -81,8 +83,9 @@ public sealed class StoredFiles : IDisposable
 
     /// <summary>
     /// The file's bytes without a byte-order mark, or null when there is none to use: missing, or unreadable
-    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning. A record not yet on disk is returned as
-    /// it was handed in; the array must not be changed.
+    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning. A record not yet on disk, or still on disk as
+    /// it was written, is returned from memory; the array must not be changed, and once the file is written again
+    /// (<see cref="WriteCopy"/> reuses its arrays) it may hold the newer record: use it before the next write.
     /// </summary>
     public byte[]? Read(string path, Log log)
     {
@@ -92,12 +95,22 @@ public sealed class StoredFiles : IDisposable
         {
             return null;
         }
+        byte[]? written = null;
+        FileStatus writtenStatus = default;
         lock (_gate)
         {
-            if (_pending.TryGetValue(path, out var file) && file.Bytes is { } newest)
+            if (_pending.TryGetValue(path, out var file))
             {
-                return newest;
+                if (file.Bytes is { } newest)
+                {
+                    return newest;
+                }
+                (written, writtenStatus) = (file.Written, file.WrittenStatus);
             }
+        }
+        if (written is not null && StillOnDisk(path, writtenStatus))
+        {
+            return written;
         }
 
         string problem;
@@ -146,14 +159,29 @@ public sealed class StoredFiles : IDisposable
     /// <exception cref="IOException">Without write-behind: the file could not be written; it keeps its old content.</exception>
     public void Write(string path, byte[] bytes)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(bytes);
+        Hand(path, bytes, bytes);
+    }
+
+    /// <summary>
+    /// As <see cref="Write"/>, with a copy of <paramref name="bytes"/>, so the caller may reuse its buffer at once.
+    /// The copies go into arrays kept for the file and reused once neither the disk nor a read needs them, so a
+    /// record stored again and again (at every death) leaves no garbage.
+    /// </summary>
+    /// <exception cref="IOException">Without write-behind: the file could not be written; it keeps its old content.</exception>
+    public void WriteCopy(string path, ReadOnlySpan<byte> bytes) => Hand(path, bytes, given: null);
+
+    // Hands in a record: the caller's array, or a copy of the bytes when none is given.
+    private void Hand(string path, ReadOnlySpan<byte> bytes, byte[]? given)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         if (_leftAlone.Contains(path))
         {
             return;
         }
         PendingFile file;
         bool unchanged;
+        byte[]? kept = null;
         lock (_gate)
         {
             if (!_pending.TryGetValue(path, out file!))
@@ -168,16 +196,20 @@ public sealed class StoredFiles : IDisposable
             {
                 return;
             }
+            if (!unchanged)
+            {
+                kept = given ?? file.FreeCopy(bytes);
+            }
         }
-        if (!unchanged)
+        if (kept is not null)
         {
-            Writing?.Invoke(path, bytes);
+            Writing?.Invoke(path, kept);
         }
         lock (_gate)
         {
-            if (!unchanged)
+            if (kept is not null)
             {
-                file.Bytes = bytes;
+                file.Bytes = kept;
                 file.Version++;
             }
             MakeDue(file);
@@ -376,16 +408,17 @@ public sealed class StoredFiles : IDisposable
                 return null;
             }
             bytes = file.Bytes;
+            file.InFlight = bytes;
             version = file.Version;
             _writing = true;
         }
         IOException? failure = null;
+        FileStatus status = default;
         try
         {
-            if (!AtomicFile.Holds(file.Path, bytes, _calls))
-            {
-                AtomicFile.Write(file.Path, bytes, _calls);
-            }
+            status = AtomicFile.Holds(file.Path, bytes, _calls)
+                ? _calls.StatusAt(NativeFiles.CurrentFolder, file.Path)
+                : AtomicFile.Write(file.Path, bytes, _calls);
         }
         catch (IOException error)
         {
@@ -398,9 +431,10 @@ public sealed class StoredFiles : IDisposable
         lock (_gate)
         {
             _writing = false;
+            file.InFlight = null;
             if (failure is null)
             {
-                Landed(file, version);
+                Landed(file, version, bytes, status);
             }
             else
             {
@@ -411,12 +445,14 @@ public sealed class StoredFiles : IDisposable
         return failure;
     }
 
-    private void Landed(PendingFile file, int version)
+    private void Landed(PendingFile file, int version, byte[] bytes, FileStatus status)
     {
         if (file.Version == version)
         {
             file.Bytes = null;
         }
+        file.Written = bytes;
+        file.WrittenStatus = status;
         file.Failures = 0;
         file.LastError = null;
         // The disk took a write: the others may go through now as well.
@@ -519,6 +555,19 @@ public sealed class StoredFiles : IDisposable
         _due.AddLast(file.Node);
     }
 
+    // The file is still the one this run wrote last: nothing renamed over it or changed it since.
+    private bool StillOnDisk(string path, FileStatus written)
+    {
+        try
+        {
+            return written.Kind == FileKind.Regular && _calls.StatusAt(NativeFiles.CurrentFolder, path) == written;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     private static byte[] ReadRegular(string path, long size)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
@@ -569,5 +618,46 @@ public sealed class StoredFiles : IDisposable
 
         /// <summary>When a failing write is tried again, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
         public long RetryAt;
+
+        /// <summary>The record the writer thread is putting on disk now, or null.</summary>
+        public byte[]? InFlight;
+
+        /// <summary>The record last put on disk, and the file's status right after; null before the first.</summary>
+        public byte[]? Written;
+
+        public FileStatus WrittenStatus;
+
+        // The arrays this file's copies were made in; at most three are ever in use (newest, in flight, on disk).
+        private readonly List<byte[]> _copies = new();
+
+        /// <summary>A copy of <paramref name="bytes"/> in an array nothing uses any more, or a new one. Under the gate.</summary>
+        public byte[] FreeCopy(ReadOnlySpan<byte> bytes)
+        {
+            byte[]? free = null;
+            for (var i = _copies.Count - 1; i >= 0; i--)
+            {
+                var copy = _copies[i];
+                if (copy == Bytes || copy == InFlight || copy == Written)
+                {
+                    continue;
+                }
+                if (free is null && copy.Length == bytes.Length)
+                {
+                    free = copy;
+                }
+                else if (copy.Length != bytes.Length)
+                {
+                    // A record of another length (a count gained a digit) will not fit again soon.
+                    _copies.RemoveAt(i);
+                }
+            }
+            if (free is null)
+            {
+                free = new byte[bytes.Length];
+                _copies.Add(free);
+            }
+            bytes.CopyTo(free);
+            return free;
+        }
     }
 }

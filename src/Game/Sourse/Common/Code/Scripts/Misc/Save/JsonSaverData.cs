@@ -13,6 +13,9 @@ namespace Sources.Core.Save.Data;
 public sealed class JsonSaverData<T> : ISaverData<T>
     where T : SaveData
 {
+    // The path of the data folder last used, kept so a store at a death or a checkpoint builds no new string.
+    private static StoredPath? s_path;
+
     /// <summary>
     /// Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record. With the
     /// window's write-behind the disk work happens off the frame; the next load sees the new record at once.
@@ -22,8 +25,7 @@ public sealed class JsonSaverData<T> : ISaverData<T>
     public void Save(T data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var text = JsonSerializer.Serialize(data, JsonDefaults.Options);
-        World.Current.App.DataFolder.Files.Write(GetFilePath(), Encoding.ASCII.GetBytes(AsciiJson.ToStoredForm(text)));
+        World.Current.App.DataFolder.Files.WriteCopy(GetFilePath(), RecordJson.StoredForm(data));
     }
 
     /// <summary>
@@ -58,9 +60,27 @@ public sealed class JsonSaverData<T> : ISaverData<T>
             result = null;
             return false;
         }
-        log.Info(path);
+        ReportLoaded();
         return true;
     }
 
-    private static string GetFilePath() => World.Current.App.DataFolder.GetFilePath(typeof(T).Name + ".json");
+    /// <summary>The file's bytes as <see cref="TryLoad"/> would parse them, or null; the array must not be changed.</summary>
+    internal byte[]? ReadStored() => World.Current.App.DataFolder.Files.Read(GetFilePath(), World.Current.Log);
+
+    /// <summary>The line a load writes, for a caller that knew the record without parsing it.</summary>
+    internal void ReportLoaded() => World.Current.Log.Info(GetFilePath());
+
+    private static string GetFilePath()
+    {
+        var folder = World.Current.App.DataFolder;
+        var known = s_path;
+        if (known is null || !ReferenceEquals(known.Folder, folder))
+        {
+            known = new StoredPath(folder, folder.GetFilePath(typeof(T).Name + ".json"));
+            s_path = known;
+        }
+        return known.Path;
+    }
+
+    private sealed record StoredPath(DataFolder Folder, string Path);
 }
