@@ -239,20 +239,31 @@ public sealed class StoredFiles : IDisposable
         var buffer = ArrayPool<byte>.Shared.Rent(Utf8NoBom.GetMaxByteCount(text.Length));
         try
         {
-            var lines = buffer.AsSpan(0, Utf8NoBom.GetBytes(text, buffer));
-            // A second try after setting aside what was in the way, on a fresh file.
-            for (int attempt = 0; attempt < 2 && !_leftAlone.Contains(path); attempt++)
-            {
-                if (TryAppend(path, lines, log) is not { } problem)
-                {
-                    return;
-                }
-                SetAside(path, problem, log);
-            }
+            Append(path, buffer.AsSpan(0, Utf8NoBom.GetBytes(text, buffer)), log);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>As <see cref="Append(string, string, Log)"/>, with the lines as UTF-8 bytes, which must end with a line break.</summary>
+    public void Append(string path, ReadOnlySpan<byte> lines, Log log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(log);
+        if (lines.IsEmpty || lines[^1] != (byte)'\n')
+        {
+            throw new ArgumentException("A journal takes whole lines only: end the lines with \"\\n\".", nameof(lines));
+        }
+        // A second try after setting aside what was in the way, on a fresh file.
+        for (int attempt = 0; attempt < 2 && !_leftAlone.Contains(path); attempt++)
+        {
+            if (TryAppend(path, lines, log) is not { } problem)
+            {
+                return;
+            }
+            SetAside(path, problem, log);
         }
     }
 
@@ -360,8 +371,7 @@ public sealed class StoredFiles : IDisposable
         long trimmed;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            problem = JournalFile.Append(_calls, path, lines, trimTornEnd: !_journalsChecked.Contains(path), out trimmed);
+            problem = AppendInFolder(path, lines, out trimmed);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -382,6 +392,21 @@ public sealed class StoredFiles : IDisposable
             }
         }
         return problem;
+    }
+
+    // The folder is made only when it is missing (it may be removed while the game runs), so an append builds nothing.
+    private string? AppendInFolder(string path, ReadOnlySpan<byte> lines, out long trimmed)
+    {
+        var trimTornEnd = !_journalsChecked.Contains(path);
+        try
+        {
+            return JournalFile.Append(_calls, path, lines, trimTornEnd, out trimmed);
+        }
+        catch (IOException error) when (error.HResult == NativeFiles.NoSuchEntry)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return JournalFile.Append(_calls, path, lines, trimTornEnd, out trimmed);
+        }
     }
 
     private void RunWriter()

@@ -13,8 +13,7 @@ namespace Sources.Core.Save.Data;
 public sealed class JsonSaverData<T> : ISaverData<T>
     where T : SaveData
 {
-    // The path of the data folder last used, kept so a store at a death or a checkpoint builds no new string.
-    private static StoredPath? s_path;
+    private static readonly string s_fileName = typeof(T).Name + ".json";
 
     /// <summary>
     /// Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record. With the
@@ -70,17 +69,5 @@ public sealed class JsonSaverData<T> : ISaverData<T>
     /// <summary>The line a load writes, for a caller that knew the record without parsing it.</summary>
     internal void ReportLoaded() => World.Current.Log.Info(GetFilePath());
 
-    private static string GetFilePath()
-    {
-        var folder = World.Current.App.DataFolder;
-        var known = s_path;
-        if (known is null || !ReferenceEquals(known.Folder, folder))
-        {
-            known = new StoredPath(folder, folder.GetFilePath(typeof(T).Name + ".json"));
-            s_path = known;
-        }
-        return known.Path;
-    }
-
-    private sealed record StoredPath(DataFolder Folder, string Path);
+    private static string GetFilePath() => World.Current.App.DataFolder.GetFilePath(s_fileName);
 }
