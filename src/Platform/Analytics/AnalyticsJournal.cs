@@ -1,7 +1,7 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Cindervale.Engine.Core;
+using Cindervale.Engine.Storage;
 
 namespace Cindervale.Platform.Analytics;
 
@@ -21,10 +21,7 @@ internal static class AnalyticsJournal
     private static readonly ConcurrentDictionary<(string Service, string Name), string> s_logLines = new();
 
     [ThreadStatic]
-    private static ArrayBufferWriter<byte>? t_line;
-
-    [ThreadStatic]
-    private static Utf8JsonWriter? t_writer;
+    private static ReusedJsonWriter? t_line;
 
     public static void Write(string service, string name)
     {
@@ -46,17 +43,13 @@ internal static class AnalyticsJournal
     // What the serializer writes for { service, name, time }, and a line break.
     private static ReadOnlySpan<byte> JsonLine(string service, string name, float time)
     {
-        var line = t_line ??= new ArrayBufferWriter<byte>(256);
-        line.ResetWrittenCount();
-        var writer = t_writer ??= new Utf8JsonWriter(line);
-        writer.Reset(line);
+        var line = t_line ??= new ReusedJsonWriter(default);
+        var writer = line.Start();
         writer.WriteStartObject();
         writer.WriteString("service"u8, service);
         writer.WriteString("name"u8, name);
         writer.WriteNumber("time"u8, time);
         writer.WriteEndObject();
-        writer.Flush();
-        line.Write("\n"u8);
-        return line.WrittenSpan;
+        return line.Finish("\n"u8);
     }
 }
