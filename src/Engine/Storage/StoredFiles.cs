@@ -65,7 +65,8 @@ public sealed class StoredFiles : IDisposable
 
     /// <summary>
     /// Raised on the calling thread for every write handed in, before it reaches the disk; lets tools follow the
-    /// files. A write equal to the newest record still on its way is not handed in.
+    /// files. A write equal to the newest record still on its way is not handed in. The bytes are the record's own
+    /// and, after <see cref="WriteCopy"/>, reused later: read them during the call.
     /// </summary>
     public event Action<string, ReadOnlyMemory<byte>>? Writing;
 
