@@ -12,7 +12,7 @@ namespace Cindervale.Content.Tests;
 public sealed class AdOverlayWordsTests
 {
     [Theory]
-    [InlineData(PortalMode.Local, SystemLanguage.Russian, "Реклама", "Закрыть через 5")]
+    [InlineData(PortalMode.Local, SystemLanguage.Russian, "Реклама", "Закрыть через 5 с")]
     [InlineData(PortalMode.Local, SystemLanguage.Turkish, "Reklam", "5 sn sonra kapatabilirsin")]
     [InlineData(PortalMode.None, SystemLanguage.Azerbaijani, "Reklam", "5 san. sonra bağlaya bilərsən")]
     [InlineData(PortalMode.None, SystemLanguage.English, "Ad", "Close in 5")]

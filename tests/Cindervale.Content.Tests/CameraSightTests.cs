@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cindervale.Content.Courses;
-using Cindervale.Content.Player;
 using Cindervale.Content.Scenes;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Input;
@@ -45,6 +44,20 @@ public sealed class CameraSightTests
         Assert.True(furthest > 9f, $"the route bot got only {furthest:0.0} m past the gate");
         Assert.True(frames > 50);
         Assert.Empty(game.Problems());
+    }
+
+    // Ceilings walked upside down, low floors of the tower's spiral, arches and ladders: nowhere is the character lost.
+    [Theory]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void RunningACourse_KeepsTheCharacterInViewInEveryFrame(string scene)
+    {
+        using var game = new GameHost();
+        game.Load(scene);
+
+        var bot = game.PlayRoute(200, bot => AssertInView(game, $"on the way to route point {bot.NextPoint}"));
+
+        Assert.True(bot.Finished);
     }
 
     [Fact]

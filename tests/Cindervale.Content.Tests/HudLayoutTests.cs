@@ -21,12 +21,11 @@ public class HudLayoutTests
 {
     private static readonly (int Width, int Height)[] s_desktopWindows = { (1280, 720), (1920, 1080), (1024, 768), (1280, 1024), (2560, 1080) };
     private static readonly (int Width, int Height)[] s_phoneWindows = { (2400, 1080), (1280, 720) };
-    private static readonly string[] s_scenes = { MenuScene.SceneName, HubScene.SceneName, RoadCourse.SceneName, TowerCourse.SceneName };
 
     public static TheoryData<string, PortalDevice, int, int> Screens()
     {
         var data = new TheoryData<string, PortalDevice, int, int>();
-        foreach (var scene in s_scenes)
+        foreach (var scene in BuildScenes.Stayed)
         {
             foreach (var (width, height) in s_desktopWindows)
             {
@@ -104,6 +103,20 @@ public class HudLayoutTests
                 .Select(r => $"'{name}' stands at {r.AnchoredPosition} {r.SizeDelta} from {r.AnchorMin}, its slot is {slot}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(RoadCourse.SceneName)]
+    [InlineData(TowerCourse.SceneName)]
+    public void TheDeathCountsCaptionAndCount_StandApart_SoNoCountRunsIntoTheCaption(string course)
+    {
+        using var game = new GameHost();
+        game.Load(course);
+        var box = game.World.FindObject(HudLayouts.DeathCount)!.Transform;
+        var caption = box.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Rect;
+        var count = box.Find("Count")!.GameObject.GetComponent<RectTransform>()!.Rect;
+        Assert.False(Overlap(caption, count), $"the caption {caption} and the count {count} share space");
+        Assert.True(Inside(caption, box.GameObject.GetComponent<RectTransform>()!.Rect) && Inside(count, box.GameObject.GetComponent<RectTransform>()!.Rect));
     }
 
     [Fact]
@@ -253,7 +266,7 @@ public class HudLayoutTests
     public static TheoryData<string, int, int> WindowScreens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var scene in s_scenes)
+        foreach (var scene in BuildScenes.Stayed)
         {
             foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
             {

@@ -3,6 +3,7 @@ using Cindervale.Content.Courses;
 using Cindervale.Content.Texts;
 using Cindervale.Engine.Application;
 using Cindervale.Engine.Input;
+using Cindervale.Engine.UI;
 using Sources.Core.Save.Data;
 using Sources.Localization.Parsers;
 using Tarnveld;
@@ -40,6 +41,26 @@ public sealed class InformationPanelTextTests
 
         Assert.Equal(expected, game.World.FindFirst<DisplayInformation>()!.Label!.Text);
         Assert.Empty(game.Problems());
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Turkish)]
+    [InlineData(SystemLanguage.Azerbaijani)]
+    public void TheProgressPage_OutsideRussian_ShowsNoCyrillicLetter(SystemLanguage language)
+    {
+        using var game = new GameHost(language);
+        game.Load(RoadCourse.SceneName);
+        game.Host.Input.Press(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Host.Input.Release(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Click("settings_progress tab");
+
+        var labels = new List<Label>();
+        game.World.FindObject("settings_progress")!.GetComponentsInChildren(labels);
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.DoesNotContain(label.Text, c => c is >= '\u0400' and <= '\u04FF'));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cindervale.Content.Courses;
 using Cindervale.Content.Scenes;
 using Cindervale.Content.Texts;
 using Cindervale.Content.Ui;
@@ -14,16 +15,18 @@ namespace Cindervale.Content.Tests;
 
 public class LocalizationTests
 {
-    public static TheoryData<string, PortalDevice> Scenes => new()
+    // Every scene on a desktop, and the courses on a phone as well: their controls hint is the phone's own text.
+    public static TheoryData<string, PortalDevice> Scenes()
     {
-        { MenuScene.SceneName, PortalDevice.Desktop },
-        { HubLoaderScene.SceneName, PortalDevice.Desktop },
-        { HubScene.SceneName, PortalDevice.Desktop },
-        { "Level_01_brix", PortalDevice.Desktop },
-        { "Scorchspire_brix", PortalDevice.Desktop },
-        { "Level_01_brix", PortalDevice.Mobile },
-        { "Scorchspire_brix", PortalDevice.Mobile },
-    };
+        var data = new TheoryData<string, PortalDevice>();
+        foreach (var scene in BuildScenes.Names)
+        {
+            data.Add(scene, PortalDevice.Desktop);
+        }
+        data.Add(RoadCourse.SceneName, PortalDevice.Mobile);
+        data.Add(TowerCourse.SceneName, PortalDevice.Mobile);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Scenes))]

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cindervale.Content.Courses;
 using Cindervale.Content.Scenes;
+using Cindervale.Content.Ui;
 using Cindervale.Engine.Physics;
 using Cindervale.Engine.UI;
+using Cindervale.Platform.Widgets;
 using Sources.Core.Save.Data;
 using Tarnveld;
 using Tarnveld.Level.Loader;
@@ -43,24 +45,49 @@ public class ProgressResetTests
     [Theory]
     [InlineData(RoadCourse.SceneName)]
     [InlineData(TowerCourse.SceneName)]
-    public void CourseResetButton_ReloadsTheCourseFromTheStart_WithItsProgressCleared(string course)
+    public void CourseResetButton_AsksFirst_ResetsNothingUntilConfirmed_ThenReloadsTheCourseFromTheStartWithItsProgressCleared(string course)
     {
         using var game = new GameHost();
         Store(game, course, finished: true, level: 4, deaths: 3);
         game.Load(course, frames: 5);
         var start = game.World.FindObject("Start")!.Transform.Position;
-        Assert.True(Vector3.Distance(start, Player(game)) > 5f, "the course should start at the stored checkpoint");
+        var stored = Player(game);
+        Assert.True(Vector3.Distance(start, stored) > 5f, "the course should start at the stored checkpoint");
+        var window = game.World.FindObject("HUD")!.Transform.Find(ResetProgressButton.WindowName)!.GameObject.GetComponent<ToggledWindow>()!;
 
-        var button = game.World.FindObject("Reset progress button")!.GetComponent<RectTransform>()!.ScreenRect;
-        game.Host.Input.MoveMouse(new Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f)));
-        game.Host.RunFrames(1);
-        game.Host.Input.PressMouse(0);
-        game.Host.Input.ReleaseMouse(0);
+        // A click opens the question; Cancel, or Escape, leaves everything as it was.
+        foreach (var leave in new Action[] { () => game.Click(window.GameObject.Transform.Find("Cancel")!.GameObject), () => PressEscape(game) })
+        {
+            game.Click(HudLayouts.ResetProgressButton);
+            Assert.True(window.On);
+            AssertUntouched(game, course, stored);
+            leave();
+            game.Host.RunFrames(8);
+            Assert.False(window.On);
+            AssertUntouched(game, course, stored);
+        }
+
+        game.Click(HudLayouts.ResetProgressButton);
+        game.Click(window.GameObject.Transform.Find("Confirm")!.GameObject);
         game.Host.RunFrames(8);
 
         Assert.Equal(course, game.ActiveScene);
         Assert.True(Vector3.Distance(start, Player(game)) < 1.5f, $"after the reset the player stands at {Player(game)}, not at the start {start}");
         AssertStartedOver(Read(course));
+    }
+
+    private static void AssertUntouched(GameHost game, string course, Vector3 stored)
+    {
+        Assert.True(Vector3.Distance(stored, Player(game)) < 1.5f, $"before the confirmation the player was moved to {Player(game)}");
+        var data = Read(course);
+        Assert.Equal((4, 3, true), (data.Level, data.CurrentDeathCount, data.IsCurrentGameFinished));
+    }
+
+    private static void PressEscape(GameHost game)
+    {
+        game.Host.Input.Press(Engine.Input.Key.Escape);
+        game.Host.RunFrames(1);
+        game.Host.Input.Release(Engine.Input.Key.Escape);
     }
 
     private static Label DoorHint(GameHost game) => game.World.FindObject("Tower door hint")!.GetComponent<Label>()!;

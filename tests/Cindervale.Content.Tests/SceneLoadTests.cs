@@ -3,16 +3,12 @@ namespace Cindervale.Content.Tests;
 public class SceneLoadTests
 {
     [Theory]
-    [InlineData("Menu")]
-    [InlineData("HubLoader")]
-    [InlineData("Hub")]
-    [InlineData("Level_01_brix")]
-    [InlineData("Scorchspire_brix")]
+    [MemberData(nameof(BuildScenes.All), MemberType = typeof(BuildScenes))]
     public void EveryScene_LoadsAndRunsTenSeconds_WithoutErrors(string scene)
     {
         using var game = new GameHost();
         game.Load(scene);
-        Assert.Equal(scene == "HubLoader" ? "HubLoader" : scene, game.ActiveScene);
+        Assert.Equal(scene, game.ActiveScene);
         game.Host.RunSeconds(10);
         Assert.Empty(game.Problems());
     }

@@ -48,10 +48,7 @@ public class SettingsWindowTests
     }
 
     [Theory]
-    [InlineData("Menu")]
-    [InlineData("Hub")]
-    [InlineData("Level_01_brix")]
-    [InlineData("Scorchspire_brix")]
+    [MemberData(nameof(BuildScenes.AllStayed), MemberType = typeof(BuildScenes))]
     public void EveryScene_OpensTheWindowByEscapeAndByItsButton_FadingTheHudAndLockingTheCamera(string scene)
     {
         using var game = new GameHost();

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Cindervale.Content;
 using Cindervale.Content.Bot;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Physics;
 using Cindervale.Platform.Movement;
-using Cindervale.Platform.Portal;
 
 namespace Cindervale.Bench.Physics;
 
@@ -14,15 +12,12 @@ namespace Cindervale.Bench.Physics;
 /// </summary>
 internal static class CourseRecording
 {
-    public const float Step = 0.02f;
+    public const float Step = (float)GameWorlds.FrameSeconds;
 
-    /// <summary>A world with <paramref name="scene"/> loaded and its first frames run (one physics step each).</summary>
+    /// <summary>A world set up as the game's, with <paramref name="scene"/> loaded and its first frames run (one physics step each).</summary>
     public static HeadlessHost Load(string scene)
     {
-        var host = new HeadlessHost(Step);
-        PortalSdk.Start(host.World, new PortalOptions { Mode = PortalMode.Local, Device = PortalDevice.Desktop });
-        GameScenes.Register(host.World.Scenes);
-        host.World.Scenes.Load(scene);
+        var host = GameWorlds.Load(scene);
         host.RunFrames(2);
         return host;
     }

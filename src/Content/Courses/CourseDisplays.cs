@@ -3,7 +3,6 @@ using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
-using Cindervale.Engine.UI;
 using Tarnveld;
 
 namespace Cindervale.Content.Courses;
@@ -16,8 +15,10 @@ public static class CourseDisplays
         builder.CreateObject("Play time").AddComponent<Stopwatch>();
 
         var box = UiBuilder.Panel(builder, hud, HudLayouts.DeathCount, HudLayouts.Course[HudLayouts.DeathCount]);
-        UiBuilder.LocalizedText(builder, box, "Caption", "deaths", UiBuilder.Center, new Vector2(-50f, 0f), new Vector2(190f, 80f), 40f, TextAnchor.MiddleRight);
-        var number = UiBuilder.Text(builder, box, "Count", "0", UiBuilder.Center, new Vector2(100f, 0f), new Vector2(100f, 80f), 52f, color: Palette.Gold);
+        // The caption over the count, as on the respawn button: a count of any length keeps its distance from it.
+        var size = HudLayouts.Course[HudLayouts.DeathCount].Size;
+        UiBuilder.LocalizedText(builder, box, "Caption", "deaths", UiBuilder.Top, new Vector2(0f, -4f), new Vector2(size.X - 20f, 34f), 28f);
+        var number = UiBuilder.Text(builder, box, "Count", "0", UiBuilder.Bottom, new Vector2(0f, 2f), new Vector2(size.X - 20f, 48f), 46f, color: Palette.Gold);
         var display = number.GameObject.AddComponent<DeathDisplay>();
         display.DeathCounter = counter;
         display.Text = number;

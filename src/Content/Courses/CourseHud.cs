@@ -11,9 +11,9 @@ using Tarnveld;
 namespace Cindervale.Content.Courses;
 
 /// <summary>
-/// A course's screen: the button back to the hub, the language button, the reset button and a one-line reminder
-/// of the controls: of the on-screen ones where they show, else of the keys and mouse. Returns the canvas, for
-/// the pieces the scene adds to it, and the language button's window.
+/// A course's screen: the button back to the hub, the language button and a one-line reminder of the controls:
+/// of the on-screen ones where they show, else of the keys and mouse. Returns the canvas, for the pieces the
+/// scene adds to it, and the language button's window.
 /// </summary>
 public static class CourseHud
 {
@@ -40,7 +40,6 @@ public static class CourseHud
             ControlsHint(builder, canvas, "Controls", ControlsHintKey);
         }
         var language = LanguageButton.Build(builder, canvas, HudLayouts.Course[HudLayouts.LanguageButton]);
-        ResetProgressButton.Build(builder, canvas);
         return (canvas, language);
     }
 

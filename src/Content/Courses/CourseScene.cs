@@ -79,16 +79,18 @@ public static class CourseScene
         var (hud, language) = CourseHud.Build(builder, player.Controls.OnScreenControls.ActiveSelf);
         CourseDisplays.Build(builder, hud, counter);
         WebAdsRig.RespawnCountdown(builder, hud, player.Respawner);
-        var speedrun = SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish);
         var respawnButton = RespawnHud.Build(builder, hud);
-        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
-        SpeedrunHud.SkipTickedConfirmations(speedrun, settings.Confirmations);
-        ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         var windows = new List<Window> { builder.CreateObject("Death window", hud.Transform).AddComponent<DeathWindow>() };
         if (withFallWindow)
         {
             windows.Add(FallHud.Build(builder, hud, respawnButton, player.Body));
         }
+        // The speedrun's and the reset's confirmation windows come after the other pieces, so they draw over them.
+        var speedrun = SpeedrunRig.Build(builder, hud, systems, player.Respawner, start.Transform, layoutBuilder.GameFinish);
+        ResetProgressButton.Build(builder, hud, reseter);
+        var settings = SettingsWindow.Build(builder, hud, SettingsScene.Course, preamble, player.Camera, player.Controls);
+        SpeedrunHud.SkipTickedConfirmations(speedrun, settings.Confirmations);
+        ProgressPage.Build(builder, settings.ProgressPage!, systems.Collector);
         SceneScaffold.Windows(builder, language, windows.ToArray());
         SceneScaffold.Composition<TInstaller>(builder);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;

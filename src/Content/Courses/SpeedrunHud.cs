@@ -3,7 +3,6 @@ using Cindervale.Content.Building;
 using Cindervale.Content.Ui;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
-using Cindervale.Platform.RichText;
 using Cindervale.Platform.Widgets;
 using Tarnveld;
 using Tarnveld.UI.Finish;
@@ -20,7 +19,6 @@ public static class SpeedrunHud
 
     // "Начать заново" must stay on one line with room to the button's edges.
     private const float ButtonFontSize = 42f;
-    private static readonly Vector2 WindowSize = new(960f, 480f);
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>
     /// <param name="refresher">Restart marks the course's checkpoints unreached again through it.</param>
@@ -35,10 +33,12 @@ public static class SpeedrunHud
         view.CurrentTimers.Add(UiBuilder.Text(builder, timer, "Time", ZeroTime, UiBuilder.Center, Vector2.Zero, new Vector2(420f, 90f), 68f));
         view.Timers.Add(timer);
 
-        var (startWindow, startConfirmation) = Window<SpeedrunSubmitStartWindow>(builder, hud, "Speedrun window", "speedrun", "speedrun_about");
-        var (restartWindow, restartConfirmation) = Window<SpeedrunRestartWindow>(builder, hud, "Speedrun restart window", "speedrun_restart_question", "speedrun_restart_about");
+        var startWindow = ConfirmationWindow.Build(builder, hud, "Speedrun window", "speedrun", "speedrun_about");
+        var startConfirmation = startWindow.GameObject.AddComponent<SpeedrunSubmitStartWindow>();
+        var restartWindow = ConfirmationWindow.Build(builder, hud, "Speedrun restart window", "speedrun_restart_question", "speedrun_restart_about");
+        var restartConfirmation = restartWindow.GameObject.AddComponent<SpeedrunRestartWindow>();
 
-        var confirm = UiBuilder.LocalizedButton(builder, startWindow.GameObject, "Confirm", "speedrun_arm", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
+        var confirm = ConfirmationWindow.ConfirmButton(builder, startWindow, "speedrun_arm");
         var disarmLabel = UiBuilder.LocalizedText(builder, confirm, "Disarm caption", "speedrun_disarm", UiBuilder.Center, Vector2.Zero, new Vector2(500f, 100f), 52f, color: Palette.ButtonText);
         disarmLabel.Label.RaycastTarget = false;
         var submit = confirm.AddComponent<SpeedrunSubmitButton>();
@@ -49,14 +49,14 @@ public static class SpeedrunHud
         submit.LeanWindows.Add(startWindow);
         submit.LeanWindows.Add(restartWindow);
         changer.SpeedrunSubmitButtons.Add(submit);
-        CancelButton(builder, startWindow);
+        ConfirmationWindow.CancelButton(builder, startWindow);
 
         var toggle = UiBuilder.LocalizedButton(builder, hud, HudLayouts.SpeedrunButton, "speedrun", HudLayouts.Course[HudLayouts.SpeedrunButton], ButtonFontSize);
         var activate = toggle.AddComponent<SpeedrunActivateButton>();
         activate.SpeedrunSubmitStartWindows.Add(startConfirmation);
         activate.SpeedrunSubmitButton = submit;
 
-        var restartConfirm = UiBuilder.LocalizedButton(builder, restartWindow.GameObject, "Confirm", "speedrun_restart", UiBuilder.Bottom, new Vector2(-170f, 40f), new Vector2(500f, 100f));
+        var restartConfirm = ConfirmationWindow.ConfirmButton(builder, restartWindow, "speedrun_restart");
         var restart = restartConfirm.AddComponent<SpeedrunRestartButton>();
         restart.LeanButton = restartConfirm.GetComponent<KitButton>();
         restart.LeanHover = restartConfirm.GetComponent<HoverRelay>();
@@ -66,7 +66,7 @@ public static class SpeedrunHud
         restart.RefresherPassedCheckpoints = refresher;
         restart.SpeedrunRestartWindow = restartConfirmation;
         control.SpeedrunRestartButton = restart;
-        CancelButton(builder, restartWindow);
+        ConfirmationWindow.CancelButton(builder, restartWindow);
 
         var restartButton = UiBuilder.LocalizedButton(builder, hud, HudLayouts.RestartButton, "speedrun_restart", HudLayouts.Course[HudLayouts.RestartButton], ButtonFontSize);
         restartButton.GetComponent<KitButton>()!.OnClick += restart.Click;
@@ -102,25 +102,6 @@ public static class SpeedrunHud
         var ask = window.GameObject.AddComponent<WindowCheckbox>();
         ask.Checkbox = checkbox;
         return ask;
-    }
-
-    /// <summary>A centred confirmation window, hidden until turned on, with its title and a wrapped explanation.</summary>
-    private static (ToggledWindow Window, TWindow Confirmation) Window<TWindow>(SceneBuilder builder, GameObject hud, string name, string titleKey, string aboutKey)
-        where TWindow : LeanWindowHolder, new()
-    {
-        var panel = UiBuilder.Panel(builder, hud, name, UiBuilder.Center, Vector2.Zero, WindowSize, Palette.Window);
-        var window = panel.AddComponent<ToggledWindow>();
-        var confirmation = panel.AddComponent<TWindow>();
-        UiBuilder.LocalizedText(builder, panel, "Title", titleKey, UiBuilder.Top, new Vector2(0f, -30f), new Vector2(900f, 80f), 60f);
-        var about = UiBuilder.LocalizedText(builder, panel, "About", aboutKey, UiBuilder.Top, new Vector2(0f, -130f), new Vector2(860f, 190f), 38f);
-        about.Label.Wrap = true;
-        return (window, confirmation);
-    }
-
-    private static void CancelButton(SceneBuilder builder, ToggledWindow window)
-    {
-        var cancel = UiBuilder.LocalizedButton(builder, window.GameObject, "Cancel", "speedrun_cancel", UiBuilder.Bottom, new Vector2(300f, 40f), new Vector2(300f, 100f));
-        cancel.GetComponent<KitButton>()!.OnClick += window.TurnOff;
     }
 
     private static T Require<T>(GameObject rig)

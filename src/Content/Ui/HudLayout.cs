@@ -2,7 +2,8 @@ namespace Cindervale.Content.Ui;
 
 /// <summary>
 /// One screen's table of named slots. A slot is placed at a corner, or beside a slot named before it, so
-/// moving or resizing a slot moves every slot that follows it.
+/// moving or resizing a slot moves every slot that follows it. A table never changes: placing or moving a
+/// slot gives a new one.
 /// </summary>
 public sealed class HudLayout
 {
@@ -28,10 +29,10 @@ public sealed class HudLayout
             ? rule(this)
             : throw new KeyNotFoundException($"The HUD layout has no slot '{name}'; place it in HudLayouts first.");
 
-    /// <summary>Places <paramref name="name"/> at a corner of the screen.</summary>
+    /// <summary>A copy of this table with <paramref name="name"/> placed at a corner of the screen.</summary>
     public HudLayout At(string name, HudSlot slot) => Add(name, _ => slot);
 
-    /// <summary>Places <paramref name="name"/> beside the slot <paramref name="of"/>, which must be placed already.</summary>
+    /// <summary>A copy of this table with <paramref name="name"/> placed beside the slot <paramref name="of"/>, which must be placed already.</summary>
     public HudLayout Beside(string name, string of, HudSide side, float gap, System.Numerics.Vector2 size)
     {
         if (!_rules.ContainsKey(of))
@@ -54,11 +55,11 @@ public sealed class HudLayout
 
     private HudLayout Add(string name, Func<HudLayout, HudSlot> rule)
     {
-        if (!_rules.TryAdd(name, rule))
+        if (_rules.ContainsKey(name))
         {
             throw new InvalidOperationException($"The HUD layout places '{name}' twice; give each slot one place.");
         }
-        _names.Add(name);
-        return this;
+        var rules = new Dictionary<string, Func<HudLayout, HudSlot>>(_rules) { [name] = rule };
+        return new HudLayout(rules, new List<string>(_names) { name });
     }
 }

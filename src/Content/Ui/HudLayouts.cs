@@ -53,10 +53,12 @@ public static class HudLayouts
         .Beside(ZoneSlider, ZoneHint, HudSide.Above, RowGap, new Vector2(700f, 36f));
 
     public static readonly HudLayout Course = new HudLayout()
-        .At(HubButton, new HudSlot(UiBuilder.TopLeft, new Vector2(Margin, -Margin), new Vector2(220f, 90f)))
-        .Beside(SettingsButton, HubButton, HudSide.Right, RowGap, new Vector2(300f, 90f))
+        // "Back to hub" needs one line; the row still ends where the speedrun timer leaves room on a 4:3 screen.
+        .At(HubButton, new HudSlot(UiBuilder.TopLeft, new Vector2(Margin, -Margin), new Vector2(250f, 90f)))
+        .Beside(SettingsButton, HubButton, HudSide.Right, RowGap, new Vector2(270f, 90f))
         .Beside(LanguageButton, HubButton, HudSide.Below, TopRowGap, new Vector2(300f, 80f))
-        .Beside(ResetProgressButton, LanguageButton, HudSide.Below, RowGap, new Vector2(420f, 80f))
+        // Well apart from every other button, since it wipes the course (it asks first, too).
+        .Beside(ResetProgressButton, LanguageButton, HudSide.Below, 140f, new Vector2(420f, 80f))
         .At(SpeedrunTimer, new HudSlot(UiBuilder.Top, new Vector2(0f, -Margin), new Vector2(440f, 100f)))
         .At(DeathCount, new HudSlot(UiBuilder.TopRight, new Vector2(-Margin, -Margin), new Vector2(300f, 90f)))
         .Beside(SpeedrunButton, DeathCount, HudSide.Below, TopRowGap, new Vector2(300f, 90f))

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Scenes;
 using Cindervale.Platform.Widgets;

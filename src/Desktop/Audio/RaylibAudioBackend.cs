@@ -34,6 +34,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         state.Loop = loop;
         state.Playing = true;
         state.Paused = false;
+        state.Volume = volume;
         Raylib.SetSoundVolume(state.Sound, volume);
         Raylib.SetSoundPitch(state.Sound, pitch);
         Raylib.PlaySound(state.Sound);
@@ -78,6 +79,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (voices.TryGetValue(voice, out var v))
         {
+            v.Volume = volume;
             Raylib.SetSoundVolume(v.Sound, volume);
         }
     }
@@ -124,6 +126,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
         }
     }
+
+    /// <summary>Every voice's clip, whether raylib sounds it at this moment, and the volume last handed to raylib; for checks of the back end.</summary>
+    internal List<VoiceState> DescribeVoices() =>
+        voices.Values.Select(v => new VoiceState(v.Clip.Name, Raylib.IsSoundPlaying(v.Sound), v.Volume)).ToList();
 
     /// <summary>Once per frame: restarts looping voices that reached their end.</summary>
     public void Update()
@@ -201,5 +207,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public bool Playing { get; set; }
 
         public bool Paused { get; set; }
+
+        public float Volume { get; set; }
     }
 }

@@ -32,7 +32,7 @@ internal static class DesktopHost
         _ = Task.Run(SoundBank.Prepare);
         CodeWarmUp.StartSerializer();
         var log = new Log();
-        log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix));
+        log.AddSink(new RepeatQuietingSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix)));
         DataFolder dataFolder;
         try
         {

@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Unicode;
+using Cindervale.Content.Ui;
 using Cindervale.Desktop.Text;
+using Cindervale.Engine.UI;
 using Raylib_cs;
 
 namespace Cindervale.Desktop.Hosting;
@@ -9,7 +12,15 @@ namespace Cindervale.Desktop.Hosting;
 internal sealed class FpsOverlay
 {
     private const float RefreshSeconds = 0.5f;
-    private const float TextSize = 20f;
+    private const float TextSize = 16f;
+    private const int Left = 16;
+
+    // Reference units between the hint band and the counter; small enough to stay under the touch joystick too.
+    private const float BandGap = 4f;
+
+    private static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
+
+    private readonly float bandTop = HudLayouts.Course[HudLayouts.ControlsHint].Top;
 
     private readonly Utf8Line line = new(64);
     private float windowSeconds;
@@ -35,12 +46,16 @@ internal sealed class FpsOverlay
         windowFrames = 0;
     }
 
-    /// <summary>Draws in the top-right corner, where the game's own buttons do not sit.</summary>
-    public void Draw(Font font, int screenWidth)
+    /// <summary>
+    /// Draws at the bottom left, just above the course's controls hint band (and so above the menu's version line),
+    /// where no piece of any scene's screen sits.
+    /// </summary>
+    public void Draw(Font font, int screenWidth, int screenHeight)
     {
+        var scale = RectMath.ScaleFactor(new Vector2(screenWidth, screenHeight), ReferenceResolution, 0.5f);
         var size = line.Measure(font, TextSize);
-        var left = screenWidth - (int)size.X - 16;
-        Raylib.DrawRectangle(left - 6, 4, (int)size.X + 12, (int)size.Y + 8, new Color(0, 0, 0, 160));
-        line.Draw(font, left, 8f, TextSize, Color.White);
+        var top = screenHeight - (int)((bandTop + BandGap) * scale) - (int)size.Y - 8;
+        Raylib.DrawRectangle(Left - 6, top, (int)size.X + 12, (int)size.Y + 8, new Color(0, 0, 0, 160));
+        line.Draw(font, Left, top + 4f, TextSize, Color.White);
     }
 }

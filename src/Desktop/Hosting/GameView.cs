@@ -50,7 +50,7 @@ internal sealed class GameView : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(World, width, height);
         ui.Draw(World, height);
-        overlay?.Draw(font.Font, width);
+        overlay?.Draw(font.Font, width, height);
         if (screenshotPath != null)
         {
             ScreenCapture.SavePng(screenshotPath);

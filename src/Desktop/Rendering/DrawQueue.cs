@@ -54,9 +54,9 @@ internal sealed class DrawQueue
 
     /// <summary>
     /// Draws everything queued, each shape through its own program of <paramref name="shaders"/>; with
-    /// <paramref name="outlines"/> the opaque shapes' outlines are smoothed before the transparent ones are drawn.
+    /// <paramref name="outlines"/> (begun for the frame) the opaque shapes' outlines are smoothed before the transparent ones are drawn.
     /// </summary>
-    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines, in Matrix4x4 viewProjection, Vector2 viewport)
+    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines, Vector2 viewport)
     {
         for (var shape = 0; shape < ShapeCount; shape++)
         {
@@ -70,7 +70,6 @@ internal sealed class DrawQueue
         if (outlines != null)
         {
             // After every opaque shape, so each outline mixes with what truly lies behind it.
-            outlines.Begin(viewProjection);
             for (var shape = 0; shape < ShapeCount; shape++)
             {
                 if (opaqueCounts[shape] > 0 && meshes.EdgesOf((PrimitiveMesh)shape) is { } edges)

@@ -20,6 +20,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     private readonly uint[] instanceBuffers = new uint[ShapeCount];
     private readonly int[] capacities = new int[ShapeCount];
     private readonly ShapeEdges?[] edges = new ShapeEdges?[ShapeCount];
+    private readonly float[] radii = new float[ShapeCount];
 
     public PrimitiveMeshes()
     {
@@ -33,13 +34,18 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         {
             Debug.Assert(meshes[shape].Indices != null, "instanced drawing expects indexed meshes");
             Grow(shape, InitialCapacity);
+            ref readonly var mesh = ref meshes[shape];
+            var positions = new ReadOnlySpan<Vector3>(mesh.Vertices, mesh.VertexCount);
+            radii[shape] = Reach(positions);
             if (ShadingOf.Shape((PrimitiveMesh)shape) != Shading.Particle)
             {
-                ref readonly var mesh = ref meshes[shape];
-                edges[shape] = ShapeEdges.Of(new ReadOnlySpan<Vector3>(mesh.Vertices, mesh.VertexCount), new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3));
+                edges[shape] = ShapeEdges.Of(positions, new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3));
             }
         }
     }
+
+    /// <summary>How far <paramref name="shape"/> reaches from its origin, for skipping shapes out of view.</summary>
+    public float RadiusOf(PrimitiveMesh shape) => radii[(int)shape];
 
     /// <summary>The outline edges of <paramref name="shape"/>; none for particles, which are soft already.</summary>
     public ShapeEdges? EdgesOf(PrimitiveMesh shape) => edges[(int)shape];
@@ -76,6 +82,17 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
             Rlgl.UnloadVertexBuffer(instanceBuffers[shape]);
             Raylib.UnloadMesh(meshes[shape]);
         }
+    }
+
+    private static float Reach(ReadOnlySpan<Vector3> positions)
+    {
+        var reach = 0f;
+        foreach (var position in positions)
+        {
+            reach = MathF.Max(reach, position.Length());
+        }
+
+        return reach;
     }
 
     // Replaces the shape's instance buffer with a larger one and points the instance attributes at it.

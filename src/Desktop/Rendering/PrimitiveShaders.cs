@@ -14,7 +14,8 @@ internal sealed unsafe class PrimitiveShaders : IDisposable
         new(ShaderSources.ParticleVertex, ShaderSources.ParticleFragment, lit: false),
     ];
 
-    private readonly PrimitiveShader outline = new(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, lit: true);
+    // Its strips come lit and graded, so it takes no frame uniforms but the view's size.
+    private readonly PrimitiveShader outline = new(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, lit: false);
     private readonly int viewportLocation;
     private uint bound;
 
@@ -28,10 +29,8 @@ internal sealed unsafe class PrimitiveShaders : IDisposable
         foreach (var shader in shaders)
         {
             shader.Begin(viewProjection, light, grade);
+            bound = shader.Id;
         }
-
-        outline.Begin(viewProjection, light, grade);
-        bound = outline.Id;
     }
 
     /// <summary>Binds the program that draws <paramref name="shape"/>.</summary>

@@ -10,7 +10,7 @@ namespace Cindervale.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view through its main camera straight into the window: the sky colour, every mesh
-/// renderer with its material under the sun and ambient light, and particles as camera-facing quads that
+/// renderer that may show in the view with its material under the sun and ambient light, and particles as camera-facing quads that
 /// fade with age, all graded by the post-processing profile in their own shaders; then the profile's
 /// vignette. Outlines are smoothed only when the quality asks for it.
 /// </summary>
@@ -75,14 +75,21 @@ internal sealed class SceneRenderer : IDisposable
         Matrix4x4.Decompose(poses.LocalToWorld(camera.Transform), out _, out var turn, out var eye);
         var viewProjection = CameraPass.Begin(eye, turn, camera.FieldOfView, camera.Near, camera.Far, viewport.X / viewport.Y);
         queue.Begin(WorldSpace.ToRaylib(eye));
+        var view = new FrustumTest(viewProjection);
         var renderers = settings.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
+            var model = WorldSpace.Model(poses.LocalToWorld(renderer.Transform));
+            if (!view.MayShow(model, meshes.RadiusOf(renderer.Mesh)))
+            {
+                continue;
+            }
+
             var material = renderer.Material;
             var color = material.Color;
             var instance = InstanceData.Create(
-                WorldSpace.Model(poses.LocalToWorld(renderer.Transform)),
+                model,
                 ColorConversion.ToVector(color.WithAlphaMultiplied(material.Opacity)),
                 new Vector3(material.Emission.R, material.Emission.G, material.Emission.B),
                 lit: true);
@@ -100,7 +107,13 @@ internal sealed class SceneRenderer : IDisposable
         // raylib batches its own shapes; flush them before drawing with our shaders.
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, light, grading.ToUniform());
-        queue.Draw(meshes, shaders, WantsAntialiasing(camera) ? outlines : null, viewProjection, viewport);
+        var smoothed = WantsAntialiasing(camera);
+        if (smoothed)
+        {
+            outlines.Begin(viewProjection, viewport, light, grading);
+        }
+
+        queue.Draw(meshes, shaders, smoothed ? outlines : null, viewport);
         shaders.End();
         CameraPass.End();
     }
@@ -123,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
-        queue.Draw(meshes, shaders, outlines: null, viewProjection, Vector2.One);
+        queue.Draw(meshes, shaders, outlines: null, Vector2.One);
         shaders.End();
         CameraPass.End();
         vignette.Draw(0f);

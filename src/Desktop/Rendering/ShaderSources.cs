@@ -135,45 +135,28 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Outline strips: each corner is an end of an edge pushed one pixel to one side across the view, lit like the
-    /// face that is seen. An edge that reaches behind the eye is cut where it crosses the eye's plane.
+    /// Outline strips: each corner is an end of an edge (in clip space, already cut at the eye's plane and lit on the
+    /// CPU) pushed one pixel to one side across the view.
     /// </summary>
     public const string OutlineVertex =
         """
         #version 330
-        layout(location = 0) in vec3 edgeFrom;
-        layout(location = 1) in vec3 edgeTo;
-        layout(location = 2) in vec3 faceNormal;
-        layout(location = 3) in vec4 edgeColor;
-        layout(location = 4) in vec4 edgeEmissionLit;
-        layout(location = 5) in vec2 corner;
-        uniform mat4 viewProjection;
+        layout(location = 0) in vec4 edgeFrom;
+        layout(location = 1) in vec4 edgeTo;
+        layout(location = 2) in vec4 edgeColor;
+        layout(location = 3) in vec2 corner;
         uniform vec2 viewport;
         flat out vec4 fragColor;
         out float across;
-
-        """ + LightUniforms + Grading + Lighting +
-        """
-        const float nearest = 0.001;
         void main()
         {
-            vec4 from = viewProjection * vec4(edgeFrom, 1.0);
-            vec4 to = viewProjection * vec4(edgeTo, 1.0);
-            if (from.w < nearest && to.w < nearest)
-            {
-                gl_Position = vec4(2.0, 2.0, 2.0, 1.0);
-                return;
-            }
-            if (from.w < nearest) from = mix(from, to, (nearest - from.w) / (to.w - from.w));
-            if (to.w < nearest) to = mix(to, from, (nearest - to.w) / (from.w - to.w));
             vec2 halfView = viewport * 0.5;
-            vec2 along = to.xy / to.w * halfView - from.xy / from.w * halfView;
+            vec2 along = edgeTo.xy / edgeTo.w * halfView - edgeFrom.xy / edgeFrom.w * halfView;
             along = dot(along, along) > 1e-8 ? normalize(along) : vec2(1.0, 0.0);
-            vec4 end = corner.x < 0.5 ? from : to;
-            vec2 onScreen = end.xy / end.w * halfView + vec2(-along.y, along.x) * corner.y;
-            gl_Position = vec4(onScreen / halfView * end.w, end.z, end.w);
+            vec4 end = corner.x < 0.5 ? edgeFrom : edgeTo;
+            gl_Position = vec4(end.xy + vec2(-along.y, along.x) * corner.y / halfView * end.w, end.z, end.w);
             across = corner.y;
-            fragColor = vec4(graded(shaded(faceNormal, edgeColor, edgeEmissionLit)), edgeColor.a);
+            fragColor = edgeColor;
         }
         """;
 

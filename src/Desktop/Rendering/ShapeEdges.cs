@@ -16,16 +16,12 @@ internal sealed class ShapeEdges
     // curved surface, which is shaded smooth across them and shows only its outline.
     private const float SharpFacing = 0.866f;
 
-    private ShapeEdges(Edge[] edges, float radius)
+    private ShapeEdges(Edge[] edges)
     {
         Edges = edges;
-        Radius = radius;
     }
 
     public Edge[] Edges { get; }
-
-    /// <summary>How far the mesh reaches from its origin, for skipping shapes out of view.</summary>
-    public float Radius { get; }
 
     public static ShapeEdges Of(ReadOnlySpan<Vector3> positions, ReadOnlySpan<ushort> triangles)
     {
@@ -80,13 +76,7 @@ internal sealed class ShapeEdges
             }
         }
 
-        var radius = 0f;
-        foreach (var position in positions)
-        {
-            radius = MathF.Max(radius, position.Length());
-        }
-
-        return new ShapeEdges([.. edges], radius);
+        return new ShapeEdges([.. edges]);
     }
 
     private static int Weld(Vector3 position, Dictionary<Vector3, int> welded, List<Vector3> points)

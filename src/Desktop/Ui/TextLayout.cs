@@ -40,7 +40,12 @@ internal sealed class TextLayout
         size = fontSize;
         wrapWidth = width;
         fontVersion = version;
-        Wrap(font);
+        Wrap(font, width);
+        if (LineCount > 1 && float.IsFinite(width) && (int)label.Alignment % 3 == 1)
+        {
+            Balance(font);
+        }
+
         return textChanged;
     }
 
@@ -66,8 +71,36 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// Narrows a centred text's wrap to the least width that keeps its line count, so its lines come out about
+    /// even and no word is left alone on the last one.
+    /// </summary>
+    private void Balance(Font font)
+    {
+        var lines = LineCount;
+        var fits = wrapWidth;
+        var tooNarrow = 0f;
+
+        // Half a pixel is as close as the eye can tell.
+        while (fits - tooNarrow > 0.5f)
+        {
+            var middle = (fits + tooNarrow) / 2f;
+            Wrap(font, middle);
+            if (LineCount == lines)
+            {
+                fits = middle;
+            }
+            else
+            {
+                tooNarrow = middle;
+            }
+        }
+
+        Wrap(font, fits);
+    }
+
     // Greedy word wrap: a line breaks at the last space that keeps it inside the width, or at a newline.
-    private unsafe void Wrap(Font font)
+    private unsafe void Wrap(Font font, float wrapAt)
     {
         LineCount = 0;
         var scale = size / font.BaseSize;
@@ -93,7 +126,7 @@ internal sealed class TextLayout
                 lastSpace = i;
                 widthAtSpace = width;
             }
-            else if (width + advance > wrapWidth && lastSpace > start)
+            else if (width + advance > wrapAt && lastSpace > start)
             {
                 AddLine(start, lastSpace - start, widthAtSpace);
                 width -= widthAtSpace + (Advance(font, ' ') * scale);

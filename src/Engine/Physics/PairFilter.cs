@@ -79,6 +79,6 @@ internal sealed class PairFilter(LayerCollisionMatrix layers, PairTracker trigge
 
     private static bool IsAwakeDynamic(ref RigidBodyData data) => data.MotionType == MotionType.Dynamic && data.IsActive;
 
-    private static bool Overlaps(RigidBodyShape shapeA, RigidBody bodyA, RigidBodyShape shapeB, RigidBody bodyB) =>
+    internal static bool Overlaps(RigidBodyShape shapeA, RigidBody bodyA, RigidBodyShape shapeB, RigidBody bodyB) =>
         NarrowPhase.Overlap(in shapeA, in shapeB, in bodyA.Data.Orientation, in bodyB.Data.Orientation, in bodyA.Data.Position, in bodyB.Data.Position);
 }

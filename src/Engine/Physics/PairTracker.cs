@@ -4,7 +4,12 @@ namespace Cindervale.Engine.Physics;
 /// The pairs seen in this step against those of the last: a pair only in this step entered, one in
 /// both stays, one only in the last exited. Both sets are kept and reused, so steady steps allocate nothing.
 /// </summary>
-internal sealed class PairTracker
+/// <param name="overlapLayers">
+/// For the trigger pairs: a pair missing from a step is kept while its shapes still overlap on layers that meet.
+/// Jitter2 leaves a pair untested in some steps (one in which it wakes a body it had just put to sleep), and a
+/// zone must not hear its player leave and come back while the player stands still.
+/// </param>
+internal sealed class PairTracker(LayerCollisionMatrix? overlapLayers = null)
 {
     private const int InitialCapacity = 256;
     private Dictionary<ulong, int> _currentIndex = new(InitialCapacity);
@@ -37,7 +42,7 @@ internal sealed class PairTracker
                 continue;
             }
 
-            if (Rests(pair.First, step) && Rests(pair.Second, step))
+            if ((Rests(pair.First, step) && Rests(pair.Second, step)) || StillOverlaps(pair))
             {
                 _currentIndex.Add(pair.Key, _current.Count);
                 _current.Add(pair);
@@ -58,6 +63,16 @@ internal sealed class PairTracker
         (_previousIndex, _currentIndex) = (_currentIndex, _previousIndex);
         _current.Clear();
         _currentIndex.Clear();
+    }
+
+    private bool StillOverlaps(in PairEntry pair)
+    {
+        Collider a = pair.First;
+        Collider b = pair.Second;
+        return overlapLayers is not null && (a.IsTrigger || b.IsTrigger) && a.IsActiveAndEnabled && b.IsActiveAndEnabled
+            && a.Shape is { } shapeA && b.Shape is { } shapeB
+            && overlapLayers.Collides(a.GameObject.Layer, b.GameObject.Layer)
+            && PairFilter.Overlaps(shapeA, shapeA.RigidBody, shapeB, shapeB.RigidBody);
     }
 
     private static bool Rests(Collider collider, int step)

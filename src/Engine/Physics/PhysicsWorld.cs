@@ -24,7 +24,7 @@ public sealed class PhysicsWorld
     private const int Substeps = 2;
     private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
     private readonly LayerCollisionMatrix _layers = new();
-    private readonly PairTracker _triggers = new();
+    private readonly PairTracker _triggers;
     private readonly PairTracker _contacts = new();
     private readonly TriggerCallbacks _triggerCallbacks;
     private readonly ContactCallbacks _contactCallbacks;
@@ -41,6 +41,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world)
     {
         World = world;
+        _triggers = new PairTracker(_layers);
         _triggerCallbacks = new TriggerCallbacks(world.Log);
         _contactCallbacks = new ContactCallbacks(world.Log);
         DrawPoses = new DrawPoses(world.Time);

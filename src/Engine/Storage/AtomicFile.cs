@@ -19,7 +19,7 @@ public static class AtomicFile
     /// the game runs). The temporary file is made new and exclusively, so a link planted at its path is
     /// removed, never followed. On failure the old file is untouched and the error is thrown.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, FileCalls.System);
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, FileCalls.Real);
 
     /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>; gives the record's status once it is in place.</summary>
     internal static FileStatus Write(string path, ReadOnlySpan<byte> bytes, FileCalls calls)

@@ -7,7 +7,8 @@ namespace Cindervale.Engine.Storage;
 /// </summary>
 internal class FileCalls
 {
-    public static readonly FileCalls System = new();
+    /// <summary>The calls as the system makes them.</summary>
+    public static readonly FileCalls Real = new();
 
     /// <summary>Opens <paramref name="path"/>, relative to the open <paramref name="folder"/> (or <see cref="NativeFiles.CurrentFolder"/>).</summary>
     public virtual int OpenAt(int folder, string path, int flags, int mode = 0) => NativeFiles.OpenAt(folder, path, flags, mode);

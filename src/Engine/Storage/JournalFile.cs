@@ -23,10 +23,13 @@ internal static class JournalFile
         int file;
         try
         {
-            // Read too, to find a torn end; non-blocking: opening a FIFO with no reader fails at once instead of waiting for one.
-            file = calls.OpenAt(NativeFiles.CurrentFolder, path,
-                NativeFiles.ReadWrite | NativeFiles.Append | NativeFiles.Create | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.CloseOnExec,
-                NewFileMode);
+            file = Open(calls, path);
+        }
+        catch (IOException error) when (error.HResult == NativeFiles.NoSuchEntry)
+        {
+            // The data folder was removed while the game ran.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            file = Open(calls, path);
         }
         catch (IOException error) when (ProblemOf(error.HResult) is { } problem)
         {
@@ -67,6 +70,11 @@ internal static class JournalFile
             calls.Close(file);
         }
     }
+
+    // Read too, to find a torn end; non-blocking, so a FIFO with no reader fails at once instead of waiting for one.
+    private static int Open(FileCalls calls, string path) => calls.OpenAt(NativeFiles.CurrentFolder, path,
+        NativeFiles.ReadWrite | NativeFiles.Append | NativeFiles.Create | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.CloseOnExec,
+        NewFileMode);
 
     private static string? ProblemOf(int errno) => errno switch
     {

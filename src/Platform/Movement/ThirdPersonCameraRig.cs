@@ -9,10 +9,11 @@ namespace Cindervale.Platform.Movement;
 /// <see cref="targetOffset"/> above the character's feet, along the character's up), and the camera, a child
 /// object, sits <see cref="cameraDistance"/> behind the rig's pivot. Geometry between the character and the
 /// camera brings the camera in front of it at once, found by sphere casts that start inside the character, and the
-/// camera eases back out once the way is clear. With too little room behind (the character backed against a wall)
-/// the camera rises above the character and looks down at it instead of pushing into it. The rig's rotation is its
-/// <see cref="CameraController"/>'s. Follow and placing run in one late step so the camera never looks from where
-/// the rig was a moment ago.
+/// camera eases back out once the way is clear. With too little room behind, the camera looks from lower behind the
+/// character where that has room (under a low ceiling), else rises above it and looks down (backed against a wall),
+/// instead of pushing into it; a camera so moved turns toward the character's middle. The rig's rotation is its
+/// <see cref="CameraController"/>'s. Follow and placing run in one late step so the camera never looks from where the
+/// rig was a moment ago.
 /// </summary>
 public sealed class ThirdPersonCameraRig : Component
 {
@@ -25,7 +26,11 @@ public sealed class ThirdPersonCameraRig : Component
     private const float SightRadius = 0.05f;
 
     // A risen camera looks at a point this far ahead of the pivot per metre of rise, so it never looks straight down.
-    private const float LookAheadPerRise = 0.35f;
+    private const float LookAheadPerRise = 0.5f;
+
+    // Levelling the boom is tried in these steps, and undone at this rate (whole levellings per second).
+    private const float LevelStep = 0.5f;
+    private const float LevelReturnRate = 1.5f;
 
     /// <summary>The character the rig follows.</summary>
     public Transform? target;
@@ -65,6 +70,7 @@ public sealed class ThirdPersonCameraRig : Component
 
     private float _currentDistance = -1f;
     private float _currentRise;
+    private float _currentLevel;
 
     /// <summary>The camera's distance behind the point it hangs from after the last frame (m).</summary>
     public float CurrentDistance => _currentDistance;
@@ -99,31 +105,77 @@ public sealed class ThirdPersonCameraRig : Component
         var back = -Transform.Forward;
         var pivot = ClearPoint(sight, Transform.Position);
 
-        var room = KeepInSight(sight, pivot, back, FreeDistance(pivot, back, cameraDistance));
-        var wantedRise = room >= minimumDistance || minimumDistance <= 0f ? 0f : riseHeight * (1f - (room / minimumDistance));
-        _currentRise = -Ease(-_currentRise, -wantedRise, dt);
+        // Cramped: under something, a flatter look from behind may have room; else (backed against something) rise.
+        var room = Room(sight, pivot, back);
+        var wantedLevel = 0f;
+        var wantedRise = 0f;
+        if (room < minimumDistance)
+        {
+            wantedLevel = LevelWithRoom(sight, pivot, back, up);
+            wantedRise = wantedLevel > 0f ? 0f : riseHeight * (1f - (room / minimumDistance));
+        }
+        _currentLevel = -Ease(-_currentLevel, -wantedLevel, dt, LevelReturnRate);
+        _currentRise = -Ease(-_currentRise, -wantedRise, dt, returnSpeed);
+        var boom = Boom(back, up, _currentLevel);
         var hang = ClearPoint(pivot, pivot + (up * _currentRise));
 
-        var wanted = KeepInSight(sight, hang, back, FreeDistance(hang, back, cameraDistance));
-        _currentDistance = _currentDistance < 0f ? wanted : Ease(_currentDistance, wanted, dt);
-        var position = hang + (back * _currentDistance);
+        var wanted = Room(sight, hang, boom);
+        _currentDistance = _currentDistance < 0f ? wanted : Ease(_currentDistance, wanted, dt, returnSpeed);
+        var position = hang + (boom * _currentDistance);
         camera.Position = position;
-        camera.Rotation = _currentRise > Epsilon ? LookDown(pivot, position, up) : Transform.Rotation;
+        var moved = Moved();
+        camera.Rotation = moved > Epsilon ? LookAtCharacter(pivot, sight, position, up, moved) : Transform.Rotation;
     }
 
-    // Down at once, up only at the return speed: the camera comes in (or, negated, rises) at once and eases back.
-    private float Ease(float current, float wanted, float dt) =>
-        returnSpeed <= 0f ? wanted
-        : wanted > current ? MathF.Min(wanted, current + (returnSpeed * dt))
+    // How far the camera can hang along a boom and still see the character.
+    private float Room(Vector3 sight, Vector3 hang, Vector3 boom) => KeepInSight(sight, hang, boom, FreeDistance(hang, boom, cameraDistance));
+
+    // The least levelling of the boom that gives the camera room, or 0 when none does.
+    private float LevelWithRoom(Vector3 sight, Vector3 pivot, Vector3 back, Vector3 up)
+    {
+        for (var level = LevelStep; level <= 1f; level += LevelStep)
+        {
+            if (Room(sight, pivot, Boom(back, up, level)) >= minimumDistance)
+            {
+                return level;
+            }
+        }
+        return 0f;
+    }
+
+    // The boom from the pivot, turned from the rig's own back direction toward level with the character by level (0..1).
+    private static Vector3 Boom(Vector3 back, Vector3 up, float level)
+    {
+        var flat = back - (up * Vector3.Dot(back, up));
+        if (level <= 0f || flat.LengthSquared() < Epsilon)
+        {
+            return back;
+        }
+        return Vector3.Normalize(Vector3.Lerp(back, Vector3.Normalize(flat), level));
+    }
+
+    // Down at once, up only at speed per second: the camera comes in (or, negated, rises or levels) at once and eases back.
+    private static float Ease(float current, float wanted, float dt, float speed) =>
+        speed <= 0f ? wanted
+        : wanted > current ? MathF.Min(wanted, current + (speed * dt))
         : wanted;
 
-    // A risen camera looks at the ground just ahead of the character, seen from above.
-    private Quaternion LookDown(Vector3 pivot, Vector3 position, Vector3 up)
+    // How far the camera is from where the rig alone puts it, 0..1: brought in, levelled or risen.
+    private float Moved()
+    {
+        var closer = cameraDistance > 0f ? 1f - (_currentDistance / cameraDistance) : 0f;
+        var risen = riseHeight > 0f ? _currentRise / riseHeight : 0f;
+        return Math.Clamp(MathF.Max(closer, MathF.Max(_currentLevel, risen)), 0f, 1f);
+    }
+
+    // A camera moved off the rig's boom turns from the pivot toward the character's middle the further it has moved, so
+    // a close camera still has all of the character in view; a risen one looks a little ahead, seen from above.
+    private Quaternion LookAtCharacter(Vector3 pivot, Vector3 sight, Vector3 position, Vector3 up, float moved)
     {
         var forward = Transform.Forward;
         var flat = forward - (up * Vector3.Dot(forward, up));
         var ahead = flat.LengthSquared() > Epsilon ? Vector3.Normalize(flat) * (_currentRise * LookAheadPerRise) : Vector3.Zero;
-        var look = pivot + ahead - position;
+        var look = Vector3.Lerp(pivot, (pivot + sight) / 2f, moved) + ahead - position;
         return look.LengthSquared() > Epsilon ? Orientation.LookRotation(look, Transform.Up) : Transform.Rotation;
     }
 

@@ -93,7 +93,7 @@ public sealed class StoredFileDamageTests : IDisposable
         using var game = new GameHost(dataFolder: _folder);
         Cindervale.Platform.Analytics.AnalyticsServiceA.LogEvent("level_road_1");
 
-        Assert.Single(game.Host.LogCapture.Messages(LogLevel.Warning), warning => warning.StartsWith(path + " could not be read", StringComparison.Ordinal));
+        Assert.Single(game.Host.LogCapture.Messages(LogLevel.Warning), warning => warning.StartsWith(path + " cannot take lines", StringComparison.Ordinal));
         Assert.True(DamagedFiles.IsIntact(path + StoredFiles.CorruptSuffix, damage));
         Assert.Contains("level_road_1", File.ReadAllText(path), StringComparison.Ordinal);
         Assert.Empty(game.Problems());

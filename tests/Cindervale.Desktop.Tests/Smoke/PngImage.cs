@@ -5,13 +5,14 @@ namespace Cindervale.Desktop.Tests.Smoke;
 /// <summary>A screenshot read back through raylib's own image loader, the one the game writes it with.</summary>
 internal sealed class PngImage
 {
-    private readonly HashSet<int> colours;
+    // Each pixel as 0xRRGGBB, row by row from the top.
+    private readonly int[] rgb;
 
-    private PngImage(int width, int height, HashSet<int> colours)
+    private PngImage(int width, int height, int[] rgb)
     {
         Width = width;
         Height = height;
-        this.colours = colours;
+        this.rgb = rgb;
     }
 
     public int Width { get; }
@@ -28,17 +29,17 @@ internal sealed class PngImage
 
         try
         {
-            var colours = new HashSet<int>();
+            var rgb = new int[image.Width * image.Height];
             for (var y = 0; y < image.Height; y++)
             {
                 for (var x = 0; x < image.Width; x++)
                 {
                     var colour = Raylib.GetImageColor(image, x, y);
-                    colours.Add(colour.R << 16 | colour.G << 8 | colour.B);
+                    rgb[(y * image.Width) + x] = colour.R << 16 | colour.G << 8 | colour.B;
                 }
             }
 
-            return new PngImage(image.Width, image.Height, colours);
+            return new PngImage(image.Width, image.Height, rgb);
         }
         finally
         {
@@ -46,6 +47,13 @@ internal sealed class PngImage
         }
     }
 
+    /// <summary>The RGB colour at column <paramref name="x"/> of row <paramref name="y"/>, counted from the top.</summary>
+    public (int R, int G, int B) Pixel(int x, int y)
+    {
+        var colour = rgb[(y * Width) + x];
+        return (colour >> 16, (colour >> 8) & 0xFF, colour & 0xFF);
+    }
+
     /// <summary>Number of distinct RGB colours (alpha ignored).</summary>
-    public int CountColours() => colours.Count;
+    public int CountColours() => new HashSet<int>(rgb).Count;
 }

@@ -9,6 +9,7 @@ using Cindervale.Engine.Core;
 using Cindervale.Engine.Diagnostics;
 using Cindervale.Engine.UI;
 using Cindervale.Platform.Portal;
+using Cindervale.Platform.Widgets;
 using Sources.Localization.Parsers;
 using Tarnveld;
 using Tarnveld.Model.Data;
@@ -17,7 +18,8 @@ namespace Cindervale.Desktop.Tests.Window;
 
 /// <summary>
 /// Every label of every scene, in each language, measured with the window's own font and line breaking: its
-/// text stays inside its box, and a run in another language shows no text of the English column.
+/// text stays inside its box (a button's caption on one line), and a run in another language shows no text of the English
+/// column.
 /// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class SceneTextFitTests(RaylibWindowFixture window)
@@ -25,7 +27,6 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
     /// <summary>Canvas units kept free between a text and each side of the face it sits on.</summary>
     private const float EdgeMargin = 8f;
 
-    private static readonly string[] s_scenes = { "Menu", "Hub", "Level_01_brix", "Scorchspire_brix" };
 
     private static readonly (SystemLanguage System, LanguageType Language)[] s_languages =
     {
@@ -36,7 +37,8 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
     public static TheoryData<string, SystemLanguage, PortalDevice> Runs()
     {
         var data = new TheoryData<string, SystemLanguage, PortalDevice>();
-        foreach (var scene in s_scenes)
+        // The game's own scene list, so a scene added to the build is checked too.
+        foreach (var scene in GameScenes.Create().Select(definition => definition.Name))
         {
             foreach (var (system, _) in s_languages)
             {
@@ -58,6 +60,11 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
         GameScenes.Register(host.World.Scenes);
         host.World.Scenes.Load(scene);
         host.RunFrames(3);
+        // A long-played course's death count must fit its box as well as a fresh one's.
+        if (host.World.FindFirst<DeathDisplay>()?.Text is { } deaths)
+        {
+            deaths.Text = "1234567";
+        }
         var labels = new List<Label>();
         foreach (var root in host.World.Scenes.ActiveScene.RootObjects)
         {
@@ -97,6 +104,11 @@ public sealed class SceneTextFitTests(RaylibWindowFixture window)
                 if (layout.LineCount * label.FontSize > box.Height + 2f)
                 {
                     faults.Add($"'{label.GameObject.Name}' \"{text}\" takes {layout.LineCount} lines of {label.FontSize:0} in a box {box.Height:0} high");
+                }
+                // A button's caption broken in two still fits a tall face, but reads as two words stacked in a box.
+                else if (layout.LineCount > 1 && label.Transform.Parent?.GameObject.GetComponent<KitButton>() is { } button)
+                {
+                    faults.Add($"'{button.GameObject.Name}' breaks its caption \"{text}\" onto {layout.LineCount} lines");
                 }
                 if (english.Contains(label.Text))
                 {

@@ -35,6 +35,33 @@ public sealed class TextLayoutTests(RaylibWindowFixture window)
         });
     }
 
+    /// <summary>Wrapped just wide enough for all but the last word, a left-aligned text leaves that word alone; a centred one evens its lines.</summary>
+    [DisplayTheory]
+    [InlineData("More courses from the makers of Cindervale are on the way.")]
+    [InlineData("Новые трассы от создателей Cindervale уже на подходе.")]
+    [InlineData("Süre, başlangıçtan çıktığın andan bitişe varana kadar ölçülür. Modu değiştirince başlangıca dönersin.")]
+    public void Update_EvensTheLinesOfACentredText_SoNoWordEndsAlone(string text)
+    {
+        WithFont(font =>
+        {
+            var lastSpace = text.LastIndexOf(' ');
+            var width = Raylib.MeasureTextEx(font.Font, text[..lastSpace], Size, 0f).X + 1f;
+            var left = new TextLayout();
+            left.Update(new Label { Text = text }, Size, width, font.Font, font.Version);
+            Assert.Equal(text[(lastSpace + 1)..], Decode(left.Line(left.LineCount - 1)));
+
+            var centred = new TextLayout();
+            centred.Update(new Label { Text = text, Alignment = TextAnchor.MiddleCenter }, Size, width, font.Font, font.Version);
+
+            var lines = Enumerable.Range(0, centred.LineCount).Select(i => Decode(centred.Line(i))).ToArray();
+            Assert.Equal(left.LineCount, centred.LineCount);
+            Assert.Contains(' ', lines[^1]);
+            Assert.Equal(text, string.Join(' ', lines));
+            var widths = Enumerable.Range(0, centred.LineCount).Select(centred.LineWidth).ToArray();
+            Assert.True(widths.Max() <= width && widths.Max() - widths.Min() < widths.Max() / 2f, $"lines of {string.Join(", ", widths)} in {width}");
+        });
+    }
+
     [DisplayTheory]
     [InlineData("Cindervale")]
     [InlineData("Музыка / Müzik")]

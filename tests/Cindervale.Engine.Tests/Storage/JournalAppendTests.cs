@@ -89,6 +89,17 @@ public sealed class JournalAppendTests : IDisposable
         Assert.Equal(2, _logged.Messages(LogLevel.Error).Count);
     }
 
+    [Fact]
+    public void ADataFolderRemovedWhileTheGameRuns_IsMadeAgainForTheNextLine()
+    {
+        string path = Path.Combine(_temp.File("removed"), "analytics.jsonl");
+
+        new StoredFiles(_disk).Append(path, First, _log);
+
+        Assert.Equal(First, File.ReadAllText(path));
+        Assert.Empty(_logged.Entries);
+    }
+
     [Theory]
     [InlineData(First + "{\"name\":\"lev", First + Second, 12)]
     [InlineData("{\"service\":\"ServiceA", Second, 20)]

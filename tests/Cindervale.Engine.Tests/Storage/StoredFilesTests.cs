@@ -64,18 +64,32 @@ public sealed class StoredFilesTests : IDisposable
     public void WriteBehind_KeepsTheOrderOfWrites_AcrossFiles()
     {
         _files.WriteBehind();
-        var order = new List<string>();
-        string first = _temp.File("first.json");
-        string second = _temp.File("second.json");
+        var renamed = new List<string>();
+        _disk.AfterRename = name =>
+        {
+            lock (renamed)
+            {
+                renamed.Add(name);
+            }
+        };
 
-        _files.WriteText(first, "1");
-        _files.WriteText(second, "2");
-        _files.WriteText(first, "3");
-        _files.Flush(_log);
+        // Many rounds, so the writer picks a file up at every moment of the main thread's next writes.
+        for (int round = 0; round < 100; round++)
+        {
+            string first = _temp.File($"first-{round}.json");
+            string second = _temp.File($"second-{round}.json");
+            _files.WriteText(first, "1");
+            _files.WriteText(second, "2");
+            _files.WriteText(first, "3");
+            _files.Flush(_log);
 
-        Assert.Equal(("3", "2"), (File.ReadAllText(first), File.ReadAllText(second)));
-        // The first file was replaced last, so its change time is not before the second's.
-        Assert.True(File.GetLastWriteTimeUtc(first) >= File.GetLastWriteTimeUtc(second));
+            Assert.Equal(("3", "2"), (File.ReadAllText(first), File.ReadAllText(second)));
+            // Whether or not "1" got written first, "3" came after "2".
+            lock (renamed)
+            {
+                Assert.Equal(Path.GetFileName(first), renamed[^1]);
+            }
+        }
     }
 
     [Theory]

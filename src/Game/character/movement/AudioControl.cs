@@ -22,6 +22,9 @@ public sealed class AudioControl : Component
     private Transform? _thisTransform;
     private float _currentFootstepDistance;
     private float _currentFootStepValue;
+    private readonly List<FeedbackPlayer?> _footstepFeedbacks = new();
+    private readonly List<FeedbackPlayer?> _jumpFeedbacks = new();
+    private readonly List<FeedbackPlayer?> _landFeedbacks = new();
 
     /// <summary>Set in the scene; turned off before the first frame when the character has no animator.</summary>
     public bool useAnimationBasedFootsteps = true;
@@ -33,13 +36,13 @@ public sealed class AudioControl : Component
     public float footstepDistance = 0.2f;
 
     /// <summary>Set in the scene.</summary>
-    public List<FeedbackPlayer?> FootstepFeedbacks { get; } = new();
+    public List<FeedbackPlayer?> FootstepFeedbacks => _footstepFeedbacks;
 
     /// <summary>Set in the scene.</summary>
-    public List<FeedbackPlayer?> JumpFeedbacks { get; } = new();
+    public List<FeedbackPlayer?> JumpFeedbacks => _jumpFeedbacks;
 
     /// <summary>Set in the scene.</summary>
-    public List<FeedbackPlayer?> LandFeedbacks { get; } = new();
+    public List<FeedbackPlayer?> LandFeedbacks => _landFeedbacks;
 
     protected override void Start()
     {

@@ -15,6 +15,8 @@ public class LevelSelectOnDelayedTrigger : TriggerArea
     private LevelSelectSlider? _levelSelectSlider;
     private float _normalizedTime;
     private RoutineHandle? _timer;
+    private FeedbackPlayer? _feedback;
+    private float _delay;
 
     /// <summary>The shared slider; the first one in the scene unless the scene sets it.</summary>
     public LevelSelectSlider? LevelSelectSlider
@@ -24,10 +26,18 @@ public class LevelSelectOnDelayedTrigger : TriggerArea
     }
 
     /// <summary>Set in the scene: played when the zone fires.</summary>
-    public FeedbackPlayer? Feedback { get; set; }
+    public FeedbackPlayer? Feedback
+    {
+        get => _feedback;
+        set => _feedback = value;
+    }
 
     /// <summary>Set in the scene: seconds to stand in the zone.</summary>
-    public float Delay { get; set; }
+    public float Delay
+    {
+        get => _delay;
+        set => _delay = value;
+    }
 
     /// <summary>The fill of the running timer, 0..1.</summary>
     internal float NormalizedTime => _normalizedTime;

@@ -6,11 +6,22 @@ namespace Tarnveld.LevelSelect;
 /// <summary>Loads a course when its hub zone fires, after asking for an immediate interstitial, and reports the choice.</summary>
 public class LoadLevelOnDelayedTrigger : DelayedTriggerAction
 {
+    private string _appmetricaEvent = string.Empty;
+    private string _levelName = string.Empty;
+
     /// <summary>Set in the scene: the analytics event reported to service B.</summary>
-    public string AppmetricaEvent { get; set; } = string.Empty;
+    public string AppmetricaEvent
+    {
+        get => _appmetricaEvent;
+        set => _appmetricaEvent = value;
+    }
 
     /// <summary>Set in the scene: the scene to load.</summary>
-    public string LevelName { get; set; } = string.Empty;
+    public string LevelName
+    {
+        get => _levelName;
+        set => _levelName = value;
+    }
 
     protected override void OnZoneFired()
     {

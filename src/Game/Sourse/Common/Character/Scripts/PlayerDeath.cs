@@ -10,19 +10,44 @@ namespace Tarnveld;
 public class PlayerDeath : Component
 {
     private readonly List<GameObject> _bodies = new();
+    private GameObject? _objectToDisable;
+    private GameObject? _playerRoot;
+    private GameObject? _modelRoot;
+    private GameObject? _cameraControls;
+    private Template? _dummyPrefab;
 
     /// <summary>Set in the scene: hidden at death; what shows it again is the scene's business.</summary>
-    public GameObject? ObjectToDisable { get; set; }
+    public GameObject? ObjectToDisable
+    {
+        get => _objectToDisable;
+        set => _objectToDisable = value;
+    }
 
     /// <summary>Set in the scene: the player's root, visual model and camera rig objects.</summary>
-    public GameObject? PlayerRoot { get; set; }
+    public GameObject? PlayerRoot
+    {
+        get => _playerRoot;
+        set => _playerRoot = value;
+    }
 
-    public GameObject? ModelRoot { get; set; }
+    public GameObject? ModelRoot
+    {
+        get => _modelRoot;
+        set => _modelRoot = value;
+    }
 
-    public GameObject? CameraControls { get; set; }
+    public GameObject? CameraControls
+    {
+        get => _cameraControls;
+        set => _cameraControls = value;
+    }
 
     /// <summary>Set in the scene: the left-behind body, whose root carries a <see cref="Dummy"/>.</summary>
-    public Template? DummyPrefab { get; set; }
+    public Template? DummyPrefab
+    {
+        get => _dummyPrefab;
+        set => _dummyPrefab = value;
+    }
 
     /// <summary>Bound in the scene: hides the object to disable and spawns the body at the player's current placement.</summary>
     public void PlayDead()

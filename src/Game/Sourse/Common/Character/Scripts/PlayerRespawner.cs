@@ -18,6 +18,9 @@ public class PlayerRespawner : Component
     private RoutineHandle? _routine;
     private float _keyDownTime;
     private Rigidbody? _rb;
+    private GetterCheckpointPosition? _getterCheckpointPosition;
+    private FeedbackPlayer? _onRespawnFeedback;
+    private FeedbackPlayer? _onDeadFeedback;
 
     /// <summary>The respawner created last, or null when it is gone.</summary>
     public static PlayerRespawner? Instance => EngineObject.IsAlive(s_instance.Value) ? s_instance.Value : null;
@@ -26,7 +29,11 @@ public class PlayerRespawner : Component
     public float TimeToRespawn { get; set; } = 5f;
 
     /// <summary>Set in the scene: where the body is placed.</summary>
-    public GetterCheckpointPosition? GetterCheckpointPosition { get; set; }
+    public GetterCheckpointPosition? GetterCheckpointPosition
+    {
+        get => _getterCheckpointPosition;
+        set => _getterCheckpointPosition = value;
+    }
 
     /// <summary>Set in the scene: the hold-to-respawn key; <see cref="Key.None"/> never reports a press.</summary>
     public Key KeyDownButton { get; set; }
@@ -35,10 +42,18 @@ public class PlayerRespawner : Component
     public float ButtonHoldTime { get; set; }
 
     /// <summary>Set in the scene: played by every <see cref="Respawn"/>.</summary>
-    public FeedbackPlayer? OnRespawnFeedback { get; set; }
+    public FeedbackPlayer? OnRespawnFeedback
+    {
+        get => _onRespawnFeedback;
+        set => _onRespawnFeedback = value;
+    }
 
     /// <summary>Set in the scene: played by <see cref="Death"/>.</summary>
-    public FeedbackPlayer? OnDeadFeedback { get; set; }
+    public FeedbackPlayer? OnDeadFeedback
+    {
+        get => _onDeadFeedback;
+        set => _onDeadFeedback = value;
+    }
 
     /// <summary>Hold progress from 0 to 1 while the key is held.</summary>
     public event Action<float>? OnProgress;

@@ -6,17 +6,32 @@ namespace Tarnveld;
 public class RespawnByChangingMode : Component
 {
     private readonly Action _chooseMode;
+    private PlayerRespawner? _playerRespawner;
+    private ChooserFactory? _chooserFactory;
+    private DeathCounter? _deathCounter;
 
     public RespawnByChangingMode() => _chooseMode = ChooseMode;
 
     /// <summary>Set in the scene.</summary>
-    public PlayerRespawner? PlayerRespawner { get; set; }
+    public PlayerRespawner? PlayerRespawner
+    {
+        get => _playerRespawner;
+        set => _playerRespawner = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public DeathCounter? DeathCounter { get; set; }
+    public DeathCounter? DeathCounter
+    {
+        get => _deathCounter;
+        set => _deathCounter = value;
+    }
 
     protected override void OnEnable()
     {

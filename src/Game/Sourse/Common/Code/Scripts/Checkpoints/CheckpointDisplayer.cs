@@ -6,8 +6,14 @@ namespace Tarnveld;
 /// <summary>Shows a checkpoint's number on its label.</summary>
 public class CheckpointDisplayer : Component
 {
+    private RichTextLabel? _checkpointText;
+
     /// <summary>Set in the scene: the number label.</summary>
-    public RichTextLabel? CheckpointText { get; set; }
+    public RichTextLabel? CheckpointText
+    {
+        get => _checkpointText;
+        set => _checkpointText = value;
+    }
 
     public void SetText(int index)
     {

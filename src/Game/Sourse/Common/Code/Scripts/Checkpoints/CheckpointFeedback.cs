@@ -7,15 +7,30 @@ namespace Tarnveld;
 public class CheckpointFeedback : Component
 {
     private Checkpoint? _checkpoint;
+    private FeedbackPlayer? _feedbackTrigger;
+    private FeedbackPlayer? _feedbackState;
+    private CheckpointTrigger? _checkpointTrigger;
 
     /// <summary>Set in the scene: played when the zone fires.</summary>
-    public FeedbackPlayer? FeedbackTrigger { get; set; }
+    public FeedbackPlayer? FeedbackTrigger
+    {
+        get => _feedbackTrigger;
+        set => _feedbackTrigger = value;
+    }
 
     /// <summary>Set in the scene: played when the checkpoint is marked as passed.</summary>
-    public FeedbackPlayer? FeedbackState { get; set; }
+    public FeedbackPlayer? FeedbackState
+    {
+        get => _feedbackState;
+        set => _feedbackState = value;
+    }
 
     /// <summary>Set in the scene: the zone it listens to.</summary>
-    public CheckpointTrigger? CheckpointTrigger { get; set; }
+    public CheckpointTrigger? CheckpointTrigger
+    {
+        get => _checkpointTrigger;
+        set => _checkpointTrigger = value;
+    }
 
     protected override void OnEnable()
     {

@@ -19,15 +19,30 @@ public class CheckpointSaver : Component
     private SceneLevel? _sceneLevel;
     private LevelData? _data;
     private int _maxValue;
+    private CheckpointsCollector? _checkpointsCollector;
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
+    private ChooserFactory? _chooserFactory;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     /// <summary>Set in the scene: in its speedrun mode a reached checkpoint also counts towards the run's furthest one.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     protected override void OnEnable()
     {

@@ -7,6 +7,7 @@ public class CheckpointsCollector : Component
 {
     private List<Checkpoint> _allCheckpoints = new();
     private Checkpoint? _checkpoint;
+    private LoadedCheckpoint? _loadedCheckpoint;
 
     /// <summary>Raised whenever the current checkpoint is set.</summary>
     public event Action? OnSetCheckpoint;
@@ -19,7 +20,11 @@ public class CheckpointsCollector : Component
     }
 
     /// <summary>Set in the scene: the source of the start checkpoint.</summary>
-    public LoadedCheckpoint? LoadedCheckpoint { get; set; }
+    public LoadedCheckpoint? LoadedCheckpoint
+    {
+        get => _loadedCheckpoint;
+        set => _loadedCheckpoint = value;
+    }
 
     /// <summary>A copy of the list that callers may change; always true.</summary>
     public bool TryGetAllCheckpoints(out List<Checkpoint> checkpoints)

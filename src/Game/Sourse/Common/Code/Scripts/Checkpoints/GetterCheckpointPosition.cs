@@ -23,17 +23,37 @@ public class GetterCheckpointPosition : Component
     private SceneLevel? _sceneLevel;
     private int _maxIndex = -1;
     private bool _warnedBeyondList;
+    private Transform? _zeroCheckpoint;
+    private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
+    private ChooserFactory? _chooserFactory;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene: the course's start position, also the hub's spawn position.</summary>
-    public Transform? ZeroCheckpoint { get; set; }
+    public Transform? ZeroCheckpoint
+    {
+        get => _zeroCheckpoint;
+        set => _zeroCheckpoint = value;
+    }
 
-    public string HubSceneName { get; set; } = "Hub";
+    public string HubSceneName
+    {
+        get => _hubSceneName;
+        set => _hubSceneName = value;
+    }
 
     /// <summary>Set in the scene: in its speedrun mode the player spawns at this run's furthest checkpoint, not the stored one.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     public Vector3 GetCheckPoint()
     {

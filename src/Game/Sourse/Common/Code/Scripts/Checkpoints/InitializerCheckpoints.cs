@@ -6,9 +6,14 @@ namespace Tarnveld;
 public class InitializerCheckpoints : Component
 {
     private const int AdditionalIndex = 1;
+    private CheckpointsCollector? _checkpointsCollector;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     protected override void Start()
     {

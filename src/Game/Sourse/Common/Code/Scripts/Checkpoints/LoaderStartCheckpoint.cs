@@ -6,14 +6,29 @@ namespace Tarnveld;
 public class LoaderStartCheckpoint : Component
 {
     private bool _isCurrentSceneIsHub;
+    private ChooserFactory? _factoryChooser;
+    private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public ChooserFactory? FactoryChooser { get; set; }
+    public ChooserFactory? FactoryChooser
+    {
+        get => _factoryChooser;
+        set => _factoryChooser = value;
+    }
 
-    public string HubSceneName { get; set; } = "Hub";
+    public string HubSceneName
+    {
+        get => _hubSceneName;
+        set => _hubSceneName = value;
+    }
 
     public Checkpoint? LoadCheckpoint()
     {

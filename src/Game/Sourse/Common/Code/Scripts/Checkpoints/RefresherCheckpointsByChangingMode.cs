@@ -5,11 +5,22 @@ namespace Tarnveld;
 /// <summary>Re-arms the checkpoint zones on every play-mode switch.</summary>
 public class RefresherCheckpointsByChangingMode : Component
 {
-    /// <summary>Set in the scene.</summary>
-    public RefresherPassedCheckpoints? RefresherPassedCheckpoints { get; set; }
+    private RefresherPassedCheckpoints? _refresherPassedCheckpoints;
+    private ChooserFactory? _chooserFactory;
 
     /// <summary>Set in the scene.</summary>
-    public ChooserFactory? ChooserFactory { get; set; }
+    public RefresherPassedCheckpoints? RefresherPassedCheckpoints
+    {
+        get => _refresherPassedCheckpoints;
+        set => _refresherPassedCheckpoints = value;
+    }
+
+    /// <summary>Set in the scene.</summary>
+    public ChooserFactory? ChooserFactory
+    {
+        get => _chooserFactory;
+        set => _chooserFactory = value;
+    }
 
     protected override void OnEnable()
     {

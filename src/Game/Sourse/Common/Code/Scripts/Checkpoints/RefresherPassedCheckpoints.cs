@@ -6,14 +6,29 @@ namespace Tarnveld;
 public class RefresherPassedCheckpoints : Component
 {
     private bool _isCurrentSceneIsHub;
+    private LoaderStartCheckpoint? _checkpointLoader;
+    private string _hubSceneName = "Hub";
+    private CheckpointsCollector? _checkpointsCollector;
 
     /// <summary>Set in the scene.</summary>
-    public CheckpointsCollector? CheckpointsCollector { get; set; }
+    public CheckpointsCollector? CheckpointsCollector
+    {
+        get => _checkpointsCollector;
+        set => _checkpointsCollector = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public LoaderStartCheckpoint? CheckpointLoader { get; set; }
+    public LoaderStartCheckpoint? CheckpointLoader
+    {
+        get => _checkpointLoader;
+        set => _checkpointLoader = value;
+    }
 
-    public string HubSceneName { get; set; } = "Hub";
+    public string HubSceneName
+    {
+        get => _hubSceneName;
+        set => _hubSceneName = value;
+    }
 
     public void RefreshPassedCheckPoints()
     {

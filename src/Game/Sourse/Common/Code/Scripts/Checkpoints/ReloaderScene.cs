@@ -5,8 +5,14 @@ namespace Tarnveld;
 /// <summary>Loads the course again after a progress reset.</summary>
 public class ReloaderScene : Component
 {
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
+
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     public void Reload() => World.Scenes.Load(World.Scenes.ActiveScene.Name);
 

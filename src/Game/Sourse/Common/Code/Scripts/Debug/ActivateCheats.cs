@@ -10,15 +10,26 @@ public sealed class ActivateCheats : Component
 {
     private readonly List<Key> _activeKeys = new();
     private RoutineHandle? _toggle;
+    private GameObject? _cheatSceneObject;
+    private readonly List<Key> _keys = new();
+    private bool _isActive;
 
     /// <summary>Set in the scene: the object the chord shows and hides.</summary>
-    public GameObject? CheatSceneObject { get; set; }
+    public GameObject? CheatSceneObject
+    {
+        get => _cheatSceneObject;
+        set => _cheatSceneObject = value;
+    }
 
     /// <summary>Set in the scene: the chord.</summary>
-    public List<Key> Keys { get; } = new();
+    public List<Key> Keys => _keys;
 
     /// <summary>Set in the scene: whether the cheat object is meant to be shown; alone decides its state after each flip.</summary>
-    public bool IsActive { get; set; }
+    public bool IsActive
+    {
+        get => _isActive;
+        set => _isActive = value;
+    }
 
     /// <summary>The chord keys held now, in the order they went down.</summary>
     public IReadOnlyList<Key> ActiveKeys => _activeKeys;

@@ -15,6 +15,8 @@ public class DeathCounter : Component
     private readonly Action _resetCurrentProgress;
     private int _currentCount;
     private int _maxCount;
+    private PlayerRespawner? _playerRespawner;
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
 
     public DeathCounter()
     {
@@ -26,10 +28,18 @@ public class DeathCounter : Component
     public static DeathCounter? Instance => EngineObject.IsAlive(s_instance.Value) ? s_instance.Value : null;
 
     /// <summary>Set in the scene.</summary>
-    public PlayerRespawner? PlayerRespawner { get; set; }
+    public PlayerRespawner? PlayerRespawner
+    {
+        get => _playerRespawner;
+        set => _playerRespawner = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     /// <summary>Raised after every count change and every reset, once the stored counts are back in this counter.</summary>
     public event Action? OnCountUpdate;

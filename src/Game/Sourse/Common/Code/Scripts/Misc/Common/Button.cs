@@ -14,6 +14,8 @@ public class Button : Component
     private readonly Action _onDown;
     private readonly Action _onEnter;
     private readonly Action _onExit;
+    private KitButton? _leanButton;
+    private HoverRelay? _leanHover;
 
     public Button()
     {
@@ -24,10 +26,18 @@ public class Button : Component
     }
 
     /// <summary>Set in the scene, or taken (or added) from this object on creation.</summary>
-    public KitButton? LeanButton { get; set; }
+    public KitButton? LeanButton
+    {
+        get => _leanButton;
+        set => _leanButton = value;
+    }
 
     /// <summary>Set in the scene, or taken (or added) from this object on creation.</summary>
-    public HoverRelay? LeanHover { get; set; }
+    public HoverRelay? LeanHover
+    {
+        get => _leanHover;
+        set => _leanHover = value;
+    }
 
     protected virtual void OnClick()
     {

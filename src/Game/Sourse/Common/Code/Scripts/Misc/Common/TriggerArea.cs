@@ -15,6 +15,7 @@ public class TriggerArea : Component
     private readonly Action _exit;
     private readonly Action _stay;
     private TriggerAndCollision? _triggerAndCollision;
+    private LayerMask _triggerLayerMask;
 
     public TriggerArea()
     {
@@ -24,7 +25,11 @@ public class TriggerArea : Component
     }
 
     /// <summary>Set in the scene: the layers the zone reacts to. Copied to the relay once, on creation.</summary>
-    public LayerMask TriggerLayerMask { get; set; }
+    public LayerMask TriggerLayerMask
+    {
+        get => _triggerLayerMask;
+        set => _triggerLayerMask = value;
+    }
 
     public event Action? OnEnterEvent;
 

@@ -7,13 +7,18 @@ namespace Tarnveld;
 public class FinishTrigger : Component
 {
     private TriggerAndCollision? _triggerAndCollision;
+    private int _triggerLayerMask;
 
     public event Action? OnFinishEnter;
 
     public event Action? OnFinishStay;
 
     /// <summary>Set in the scene: the layers whose colliders the zone reports.</summary>
-    public int TriggerLayerMask { get; set; }
+    public int TriggerLayerMask
+    {
+        get => _triggerLayerMask;
+        set => _triggerLayerMask = value;
+    }
 
     protected override void Awake()
     {

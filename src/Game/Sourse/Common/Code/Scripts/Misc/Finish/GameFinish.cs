@@ -17,22 +17,52 @@ public class GameFinish : Component
     private readonly List<GameObject> _partyBalls = new();
     private SceneLevel? _sceneLevel;
     private LevelData? _data;
+    private FinishTrigger? _finishTrigger;
+    private int _maxBalls;
+    private Template? _partyBall;
+    private Transform? _partyBallTransform;
+    private FeedbackPlayer? _partyBallFeedback;
+    private ReseterCheckpointProgress? _reseterCheckpointProgress;
 
     /// <summary>Set in the scene.</summary>
-    public FinishTrigger? FinishTrigger { get; set; }
+    public FinishTrigger? FinishTrigger
+    {
+        get => _finishTrigger;
+        set => _finishTrigger = value;
+    }
 
     /// <summary>Set in the scene.</summary>
-    public ReseterCheckpointProgress? ReseterCheckpointProgress { get; set; }
+    public ReseterCheckpointProgress? ReseterCheckpointProgress
+    {
+        get => _reseterCheckpointProgress;
+        set => _reseterCheckpointProgress = value;
+    }
 
     /// <summary>Set in the scene: how many balls may exist at once.</summary>
-    public int MaxBalls { get; set; }
+    public int MaxBalls
+    {
+        get => _maxBalls;
+        set => _maxBalls = value;
+    }
 
     /// <summary>Set in the scene: the ball, built under <see cref="PartyBallTransform"/> at its own local placement.</summary>
-    public Template? PartyBall { get; set; }
+    public Template? PartyBall
+    {
+        get => _partyBall;
+        set => _partyBall = value;
+    }
 
-    public Transform? PartyBallTransform { get; set; }
+    public Transform? PartyBallTransform
+    {
+        get => _partyBallTransform;
+        set => _partyBallTransform = value;
+    }
 
-    public FeedbackPlayer? PartyBallFeedback { get; set; }
+    public FeedbackPlayer? PartyBallFeedback
+    {
+        get => _partyBallFeedback;
+        set => _partyBallFeedback = value;
+    }
 
     /// <summary>The balls alive now, oldest first.</summary>
     public IReadOnlyList<GameObject> PartyBalls => _partyBalls;

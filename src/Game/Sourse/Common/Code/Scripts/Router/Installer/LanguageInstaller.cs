@@ -10,11 +10,18 @@ namespace Sources.Common.Installers.Installer;
 /// <summary>Binds what the language router and its loader need; the scene's routers share one loader.</summary>
 public sealed class LanguageInstaller : MonoInstaller
 {
+    private readonly List<LanguageType> _languageTypes = new();
+    private TextAsset? _textAsset;
+
     /// <summary>Set in the scene: the languages the language button cycles through.</summary>
-    public List<LanguageType> LanguageTypes { get; } = new();
+    public List<LanguageType> LanguageTypes => _languageTypes;
 
     /// <summary>Set in the scene: the languages table.</summary>
-    public TextAsset? TextAsset { get; set; }
+    public TextAsset? TextAsset
+    {
+        get => _textAsset;
+        set => _textAsset = value;
+    }
 
     /// <exception cref="InvalidOperationException">No languages table is set.</exception>
     public override void InstallBindings()

@@ -6,8 +6,14 @@ namespace Sources.Common.Installers.Installer;
 /// <summary>Binds the project's localization asset for the scene.</summary>
 public sealed class LocalizationInstaller : MonoInstaller
 {
+    private FactoryLocalizedObject? _factoryLocalizedObject;
+
     /// <summary>Set in the scene.</summary>
-    public FactoryLocalizedObject? FactoryLocalizedObject { get; set; }
+    public FactoryLocalizedObject? FactoryLocalizedObject
+    {
+        get => _factoryLocalizedObject;
+        set => _factoryLocalizedObject = value;
+    }
 
     /// <exception cref="InvalidOperationException">No localization asset is set.</exception>
     public override void InstallBindings()

@@ -13,6 +13,10 @@ public sealed class TabButton : Component
     private TabGroup? _tabGroup;
     private RichTextLabel? _text;
     private KitButton? _listeningTo;
+    private Color _defaultPanelColor;
+    private Color _selectedPanelColor;
+    private Color _defaultTextColor;
+    private Color _selectedTextColor;
 
     public TabButton()
     {
@@ -41,13 +45,29 @@ public sealed class TabButton : Component
     }
 
     /// <summary>Set in the scene, as are the three colours below.</summary>
-    public Color DefaultPanelColor { get; set; }
+    public Color DefaultPanelColor
+    {
+        get => _defaultPanelColor;
+        set => _defaultPanelColor = value;
+    }
 
-    public Color SelectedPanelColor { get; set; }
+    public Color SelectedPanelColor
+    {
+        get => _selectedPanelColor;
+        set => _selectedPanelColor = value;
+    }
 
-    public Color DefaultTextColor { get; set; }
+    public Color DefaultTextColor
+    {
+        get => _defaultTextColor;
+        set => _defaultTextColor = value;
+    }
 
-    public Color SelectedTextColor { get; set; }
+    public Color SelectedTextColor
+    {
+        get => _selectedTextColor;
+        set => _selectedTextColor = value;
+    }
 
     public void Click() => SceneValue.Require(_tabGroup, this, nameof(TabGroup)).OnTabSelected(this);
 

@@ -13,6 +13,7 @@ public class SpeedrunActivateButton : Button
     private SpeedrunSubmitButton? _speedrunSubmitButton;
     private ConditionHandler? _conditionHandler;
     private SpeedrunSubmitStartWindow? _window;
+    private WindowCheckbox? _windowCheckbox;
 
     /// <summary>Set in the scene: the confirmation windows in the order they are offered; at least one.</summary>
     public List<SpeedrunSubmitStartWindow> SpeedrunSubmitStartWindows
@@ -29,7 +30,11 @@ public class SpeedrunActivateButton : Button
     }
 
     /// <summary>Set in the scene; not read.</summary>
-    public WindowCheckbox? WindowCheckbox { get; set; }
+    public WindowCheckbox? WindowCheckbox
+    {
+        get => _windowCheckbox;
+        set => _windowCheckbox = value;
+    }
 
     protected override void OnClick()
     {

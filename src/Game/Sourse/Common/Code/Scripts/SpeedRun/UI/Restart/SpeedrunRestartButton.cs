@@ -13,9 +13,14 @@ public class SpeedrunRestartButton : Button
     private ChangerMode? _changerMode;
     private SpeedrunRestartWindow? _speedrunRestartWindow;
     private RefresherPassedCheckpoints? _refresherPassedCheckpoints;
+    private SpeedrunControl? _speedrunControl;
 
     /// <summary>Set in the scene.</summary>
-    public SpeedrunControl? SpeedrunControl { get; set; }
+    public SpeedrunControl? SpeedrunControl
+    {
+        get => _speedrunControl;
+        set => _speedrunControl = value;
+    }
 
     /// <summary>Set in the scene, or found by scene search on creation.</summary>
     public PlayerRespawner? PlayerRespawner
