@@ -17,7 +17,7 @@ namespace Cindervale.Content.Player;
 /// <summary>
 /// The player as every playable scene holds it: the body (mover, the game's walker, stairs controller,
 /// gravity turn, checkpoint marker, respawner and death), the third-person camera rig, and the input
-/// components and on-screen controls. The left-behind body removes itself after <see cref="AshSeconds"/>.
+/// components and on-screen controls. The left-behind body hides itself after <see cref="AshSeconds"/>, to be shown again at a later death.
 /// </summary>
 public static class PlayerRig
 {
@@ -148,6 +148,6 @@ public static class PlayerRig
         var dummy = root.AddComponent<Dummy>();
         dummy.ModelRoot = model;
         dummy.CameraControls = camera;
-        root.AddComponent<TimedRemoval>().Seconds = AshSeconds;
+        root.AddComponent<TimedHiding>().Seconds = AshSeconds;
     });
 }

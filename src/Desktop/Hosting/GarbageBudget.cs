@@ -4,13 +4,13 @@ namespace Cindervale.Desktop.Hosting;
 
 /// <summary>
 /// Keeps the managed heap's youngest generation small. A frame allocates nothing, so the garbage of rare
-/// events (a death re-reads and rewrites the level record, leaves a body behind, logs a few lines: about
-/// 14 KB) piles up in generation 0 until the runtime's own budget, sized from the CPU cache (16 MB with a
-/// 32 MiB L3), calls for a collection, which at a death every five seconds is well over an hour away;
+/// events (a death's timed routines, a settings window opened, a scene's first moments: a few hundred bytes to
+/// some kilobytes) piles up in generation 0 until the runtime's own budget, sized from the CPU cache (16 MB with a
+/// 32 MiB L3), calls for a collection, which at such rates is hours away;
 /// meanwhile every fresh page counts as resident memory. A collection after each
 /// <see cref="BytesBetweenCollections"/> keeps the resident size flat. It takes generation 1 as well:
-/// a left-behind body lives ten seconds, so a collection often finds one alive and promotes it, and
-/// generation 1 would pile those up in the same way. Both generations hold little, so it takes a
+/// a collection often finds an event's objects still alive (a routine waiting out its seconds) and promotes
+/// them, and generation 1 would pile those up in the same way. Both generations hold little, so it takes a
 /// fraction of a millisecond, once every few minutes of play.
 /// </summary>
 internal sealed class GarbageBudget

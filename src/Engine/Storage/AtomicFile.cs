@@ -21,7 +21,8 @@ public static class AtomicFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, FileCalls.Real);
 
-    internal static void Write(string path, ReadOnlySpan<byte> bytes, FileCalls calls)
+    /// <summary>As <see cref="Write(string, ReadOnlySpan{byte})"/>; gives the record's status once it is in place.</summary>
+    internal static FileStatus Write(string path, ReadOnlySpan<byte> bytes, FileCalls calls)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
 
@@ -35,9 +36,9 @@ public static class AtomicFile
         try
         {
             int file = CreateTemp(calls, folder, tempName, target);
+            FileStatus written;
             try
             {
-                FileStatus written;
                 try
                 {
                     calls.WriteAll(file, bytes);
@@ -50,13 +51,14 @@ public static class AtomicFile
                     throw;
                 }
                 // The temporary file stays open until it is the record, so its inode cannot be reused and mistaken for it.
-                Replace(calls, folder, tempName, name, written, target);
+                written = Replace(calls, folder, tempName, name, written, target);
             }
             finally
             {
                 calls.Close(file);
             }
             calls.Sync(folder);
+            return written;
         }
         finally
         {
@@ -121,18 +123,20 @@ public static class AtomicFile
 
     // Whatever was swapped in under the temporary name is never renamed into place, and if a swap slips in
     // between the check and the rename, the record it made is removed: the caller writes it again.
-    private static void Replace(FileCalls calls, int folder, string tempName, string name, FileStatus written, string target)
+    private static FileStatus Replace(FileCalls calls, int folder, string tempName, string name, FileStatus written, string target)
     {
         if (!calls.StatusAt(folder, tempName).IsSameFile(written))
         {
             throw new IOException($"{target}{TempSuffix} was replaced by something else while it was written; {target} is left as it was");
         }
         calls.RenameAt(folder, tempName, name);
-        if (!calls.StatusAt(folder, name).IsSameFile(written))
+        var record = calls.StatusAt(folder, name);
+        if (!record.IsSameFile(written))
         {
             TryRemove(calls, folder, name);
             throw new IOException($"{target}{TempSuffix} was replaced by something else as it became {target}; removed what took its place");
         }
+        return record;
     }
 
     private static int CreateTemp(FileCalls calls, int folder, string tempName, string target)

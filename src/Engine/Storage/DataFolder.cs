@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Cindervale.Engine.Storage;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed class DataFolder
     public const string OptionName = "--data-dir";
     public const string EnvironmentVariable = "CINDERVALE_DATA_DIR";
     public const string AppFolderName = "Cindervale";
+
+    // Built once per name: stores ask at every death and checkpoint.
+    private readonly ConcurrentDictionary<string, string> _filePaths = new(StringComparer.Ordinal);
 
     public DataFolder(string path)
     {
@@ -62,16 +67,20 @@ public sealed class DataFolder
         return new DataFolder(System.IO.Path.Combine(home, ".local", "share", AppFolderName));
     }
 
-    /// <summary>Full path of a file directly in this folder.</summary>
+    /// <summary>Full path of a file directly in this folder; the same string for the same name.</summary>
     public string GetFilePath(string fileName)
     {
         ArgumentException.ThrowIfNullOrEmpty(fileName);
+        if (_filePaths.TryGetValue(fileName, out var known))
+        {
+            return known;
+        }
         if (fileName != System.IO.Path.GetFileName(fileName) || fileName is "." or "..")
         {
             throw new ArgumentException($"\"{fileName}\" is not a plain file name; data files sit directly in the data folder.", nameof(fileName));
         }
 
-        return System.IO.Path.Combine(Path, fileName);
+        return _filePaths.GetOrAdd(fileName, System.IO.Path.Combine(Path, fileName));
     }
 
     /// <summary>

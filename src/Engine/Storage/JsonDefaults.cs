@@ -15,6 +15,9 @@ public static class JsonDefaults
     /// </summary>
     public static JsonSerializerOptions Options { get; } = Create();
 
+    /// <summary>The same layout and escaping for a record written straight to a <see cref="Utf8JsonWriter"/>.</summary>
+    public static JsonWriterOptions WriterOptions => new() { Indented = Options.WriteIndented, Encoder = Options.Encoder };
+
     private static JsonSerializerOptions Create()
     {
         var options = new JsonSerializerOptions

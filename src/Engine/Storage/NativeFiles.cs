@@ -38,13 +38,17 @@ internal static class NativeFiles
     private const int EmptyPath = 0x1000;
     private const uint StatxType = 0x1;
     private const uint StatxInode = 0x100;
+    private const uint StatxChangeTime = 0x80;
     private const uint StatxSize = 0x200;
     // struct statx is the same on every architecture: stx_mode is a u16 at 28, stx_ino a u64 at 32,
-    // stx_size a u64 at 40, stx_dev_major and stx_dev_minor u32s at 136 and 140.
+    // stx_size a u64 at 40, stx_ctime's seconds an s64 at 96 and its nanoseconds a u32 at 104,
+    // stx_dev_major and stx_dev_minor u32s at 136 and 140.
     private const int StatxBufferSize = 256;
     private const int ModeOffset = 28;
     private const int InodeOffset = 32;
     private const int SizeOffset = 40;
+    private const int ChangeSecondsOffset = 96;
+    private const int ChangeNanosecondsOffset = 104;
     private const int DeviceMajorOffset = 136;
     private const int DeviceMinorOffset = 140;
     private const int TypeMask = 0xF000;
@@ -152,7 +156,7 @@ internal static class NativeFiles
     private static FileStatus? Status(int folder, string path, int flags)
     {
         Span<byte> buffer = stackalloc byte[StatxBufferSize];
-        if (statx(folder, path, flags, StatxType | StatxSize | StatxInode, ref MemoryMarshal.GetReference(buffer)) == 0)
+        if (statx(folder, path, flags, StatxType | StatxSize | StatxInode | StatxChangeTime, ref MemoryMarshal.GetReference(buffer)) == 0)
         {
             return StatusFrom(buffer);
         }
@@ -169,7 +173,8 @@ internal static class NativeFiles
             _ => FileKind.Special,
         };
         var device = ((ulong)BitConverter.ToUInt32(buffer[DeviceMajorOffset..]) << 32) | BitConverter.ToUInt32(buffer[DeviceMinorOffset..]);
-        return new FileStatus(kind, BitConverter.ToInt64(buffer[SizeOffset..]), device, BitConverter.ToUInt64(buffer[InodeOffset..]));
+        var changedAt = BitConverter.ToInt64(buffer[ChangeSecondsOffset..]) * 1_000_000_000 + BitConverter.ToUInt32(buffer[ChangeNanosecondsOffset..]);
+        return new FileStatus(kind, BitConverter.ToInt64(buffer[SizeOffset..]), device, BitConverter.ToUInt64(buffer[InodeOffset..]), changedAt);
     }
 
     private static void Check(int result)

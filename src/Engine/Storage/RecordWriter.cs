@@ -9,6 +9,7 @@ namespace Cindervale.Engine.Storage;
 /// the frame never waits for the disk. Behind, a write that fails (a full disk, a read-only folder) keeps its
 /// record, is said once per file until one works, and is tried again with the file's next write, after another
 /// file's write succeeds and every so often, until it lands. A record equal to what the file holds is not written.
+/// The record last put on disk is kept with the file's status right after, so a read can tell it is still there.
 /// </summary>
 internal sealed class RecordWriter : IDisposable
 {
@@ -55,14 +56,31 @@ internal sealed class RecordWriter : IDisposable
         }
     }
 
+    /// <summary>The record last put on disk for <paramref name="path"/> and the file's status right after, or null.</summary>
+    public byte[]? Written(string path, out FileStatus status)
+    {
+        lock (_gate)
+        {
+            if (_pending.TryGetValue(path, out var file) && file.Written is { } written)
+            {
+                status = file.WrittenStatus;
+                return written;
+            }
+        }
+        status = default;
+        return null;
+    }
+
     /// <summary>
-    /// Hands a record in; <paramref name="writing"/> hears of it first unless it equals the newest one. Written at
-    /// once, a failed write throws and the record stays as the disk has it.
+    /// Hands a record in: the caller's array <paramref name="given"/>, or without one a copy of the bytes in one of
+    /// the file's reused arrays. <paramref name="writing"/> hears of it first unless it equals the newest one.
+    /// Written at once, a failed write throws and the record stays as the disk has it.
     /// </summary>
-    public void Write(string path, byte[] bytes, Action<string, ReadOnlyMemory<byte>>? writing)
+    public void Write(string path, ReadOnlySpan<byte> bytes, byte[]? given, Action<string, ReadOnlyMemory<byte>>? writing)
     {
         PendingFile file;
         bool unchanged;
+        byte[]? kept = null;
         lock (_gate)
         {
             if (!_pending.TryGetValue(path, out file!))
@@ -77,16 +95,20 @@ internal sealed class RecordWriter : IDisposable
             {
                 return;
             }
+            if (!unchanged)
+            {
+                kept = given ?? file.FreeCopy(bytes);
+            }
         }
-        if (!unchanged)
+        if (kept is not null)
         {
-            writing?.Invoke(path, bytes);
+            writing?.Invoke(path, kept);
         }
         lock (_gate)
         {
-            if (!unchanged)
+            if (kept is not null)
             {
-                file.Bytes = bytes;
+                file.Bytes = kept;
                 file.Version++;
             }
             MakeDue(file);
@@ -202,18 +224,19 @@ internal sealed class RecordWriter : IDisposable
         bytes = file.Bytes!;
         version = file.Version;
         _writing = file.Bytes is not null;
+        file.InFlight = file.Bytes;
         return _writing;
     }
 
     private Exception? WriteTaken(PendingFile file, byte[] bytes, int version)
     {
         Exception? failure = null;
+        FileStatus status = default;
         try
         {
-            if (!AtomicFile.Holds(file.Path, bytes, _calls))
-            {
-                AtomicFile.Write(file.Path, bytes, _calls);
-            }
+            status = AtomicFile.Holds(file.Path, bytes, _calls)
+                ? _calls.StatusAt(NativeFiles.CurrentFolder, file.Path)
+                : AtomicFile.Write(file.Path, bytes, _calls);
         }
         // Whatever goes wrong is this file's failure: the writer thread lives on for the others, and a caller
         // writing at once gets the error after the record is back as the disk has it.
@@ -224,9 +247,10 @@ internal sealed class RecordWriter : IDisposable
         lock (_gate)
         {
             _writing = false;
+            file.InFlight = null;
             if (failure is null)
             {
-                Landed(file, version);
+                Landed(file, version, bytes, status);
             }
             else
             {
@@ -237,12 +261,14 @@ internal sealed class RecordWriter : IDisposable
         return failure;
     }
 
-    private void Landed(PendingFile file, int version)
+    private void Landed(PendingFile file, int version, byte[] bytes, FileStatus status)
     {
         if (file.Version == version)
         {
             file.Bytes = null;
         }
+        file.Written = bytes;
+        file.WrittenStatus = status;
         file.Failures = 0;
         file.LastError = null;
         // The disk took a write: the others may go through now as well.
@@ -380,5 +406,46 @@ internal sealed class RecordWriter : IDisposable
 
         /// <summary>When a failing write is tried again, in <see cref="Environment.TickCount64"/> milliseconds.</summary>
         public long RetryAt;
+
+        /// <summary>The record the writer is putting on disk now, or null.</summary>
+        public byte[]? InFlight;
+
+        /// <summary>The record last put on disk, and the file's status right after; null before the first.</summary>
+        public byte[]? Written;
+
+        public FileStatus WrittenStatus;
+
+        // The arrays this file's copies were made in; at most three are ever in use (newest, in flight, on disk).
+        private readonly List<byte[]> _copies = new();
+
+        /// <summary>A copy of <paramref name="bytes"/> in an array nothing uses any more, or a new one. Under the gate.</summary>
+        public byte[] FreeCopy(ReadOnlySpan<byte> bytes)
+        {
+            byte[]? free = null;
+            for (var i = _copies.Count - 1; i >= 0; i--)
+            {
+                var copy = _copies[i];
+                if (copy == Bytes || copy == InFlight || copy == Written)
+                {
+                    continue;
+                }
+                if (free is null && copy.Length == bytes.Length)
+                {
+                    free = copy;
+                }
+                else if (copy.Length != bytes.Length)
+                {
+                    // A record of another length (a count gained a digit) will not fit again soon.
+                    _copies.RemoveAt(i);
+                }
+            }
+            if (free is null)
+            {
+                free = new byte[bytes.Length];
+                _copies.Add(free);
+            }
+            bytes.CopyTo(free);
+            return free;
+        }
     }
 }

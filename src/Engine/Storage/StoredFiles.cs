@@ -12,7 +12,9 @@ namespace Cindervale.Engine.Storage;
 /// waits for the disk. Behind, the newest record of a file is kept until it is on disk: reads see it, and a write
 /// the disk refuses is tried again until it lands; written at once, a failed write throws and the record stays
 /// as the disk has it. A write that would change nothing is skipped. Journals only ever get whole lines
-/// (<see cref="Append"/>). A file that can be neither read nor moved aside is left alone: writes to it are dropped.
+/// (<see cref="Append(string, string, Log)"/>). A file that can be neither read nor moved aside is left alone: writes to
+/// it are dropped. The record last written is kept as well: while the file on disk is still the one written (same
+/// inode, size and change time), a read takes it from memory instead of the disk.
 /// Main thread only, except for the writer thread's own work.
 /// </summary>
 public sealed class StoredFiles : IDisposable
@@ -51,7 +53,8 @@ public sealed class StoredFiles : IDisposable
 
     /// <summary>
     /// Raised on the calling thread for every write handed in, before it reaches the disk; lets tools follow the
-    /// files. A write equal to the newest record still on its way is not handed in.
+    /// files. A write equal to the newest record still on its way is not handed in. The bytes are the record's own
+    /// and, after <see cref="WriteCopy"/>, reused later: read them during the call.
     /// </summary>
     public event Action<string, ReadOnlyMemory<byte>>? Writing;
 
@@ -60,8 +63,9 @@ public sealed class StoredFiles : IDisposable
 
     /// <summary>
     /// The file's bytes without a byte-order mark, or null when there is none to use: missing, or unreadable
-    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning. A record not yet on disk is returned as
-    /// it was handed in; the array must not be changed.
+    /// and so moved aside as "&lt;name&gt;.corrupt" with one warning. A record not yet on disk, or still on disk as
+    /// it was written, is returned from memory; the array must not be changed, and once the file is written again
+    /// (<see cref="WriteCopy"/> reuses its arrays) it may hold the newer record: use it before the next write.
     /// </summary>
     public byte[]? Read(string path, Log log)
     {
@@ -74,6 +78,10 @@ public sealed class StoredFiles : IDisposable
         if (_records.Newest(path) is { } newest)
         {
             return newest;
+        }
+        if (_records.Written(path, out var writtenStatus) is { } written && StillOnDisk(path, writtenStatus))
+        {
+            return written;
         }
 
         string problem;
@@ -126,7 +134,22 @@ public sealed class StoredFiles : IDisposable
         ArgumentNullException.ThrowIfNull(bytes);
         if (!_leftAlone.Contains(path))
         {
-            _records.Write(path, bytes, Writing);
+            _records.Write(path, bytes, bytes, Writing);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Write"/>, with a copy of <paramref name="bytes"/>, so the caller may reuse its buffer at once.
+    /// The copies go into arrays kept for the file and reused once neither the disk nor a read needs them, so a
+    /// record stored again and again (at every death) leaves no garbage.
+    /// </summary>
+    /// <exception cref="IOException">Without write-behind: the file could not be written; it keeps its old content.</exception>
+    public void WriteCopy(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!_leftAlone.Contains(path))
+        {
+            _records.Write(path, bytes, given: null, Writing);
         }
     }
 
@@ -148,20 +171,31 @@ public sealed class StoredFiles : IDisposable
         var buffer = ArrayPool<byte>.Shared.Rent(Utf8NoBom.GetMaxByteCount(text.Length));
         try
         {
-            var lines = buffer.AsSpan(0, Utf8NoBom.GetBytes(text, buffer));
-            // A second try after setting aside what was in the way, on a fresh file.
-            for (int attempt = 0; attempt < 2 && !_leftAlone.Contains(path); attempt++)
-            {
-                if (TryAppend(path, lines, log) is not { } problem)
-                {
-                    return;
-                }
-                MoveAside(path, $"cannot take lines ({problem})", "started a new one", "will add no lines to it", log);
-            }
+            Append(path, buffer.AsSpan(0, Utf8NoBom.GetBytes(text, buffer)), log);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>As <see cref="Append(string, string, Log)"/>, with the lines as UTF-8 bytes, which must end with a line break.</summary>
+    public void Append(string path, ReadOnlySpan<byte> lines, Log log)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(log);
+        if (lines.IsEmpty || lines[^1] != (byte)'\n')
+        {
+            throw new ArgumentException("A journal takes whole lines only: end the lines with \"\\n\".", nameof(lines));
+        }
+        // A second try after setting aside what was in the way, on a fresh file.
+        for (int attempt = 0; attempt < 2 && !_leftAlone.Contains(path); attempt++)
+        {
+            if (TryAppend(path, lines, log) is not { } problem)
+            {
+                return;
+            }
+            MoveAside(path, $"cannot take lines ({problem})", "started a new one", "will add no lines to it", log);
         }
     }
 
@@ -244,6 +278,19 @@ public sealed class StoredFiles : IDisposable
             }
         }
         return problem;
+    }
+
+    // The file is still the one this run wrote last: nothing renamed over it or changed it since.
+    private bool StillOnDisk(string path, FileStatus written)
+    {
+        try
+        {
+            return written.Kind == FileKind.Regular && _calls.StatusAt(NativeFiles.CurrentFolder, path) == written;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static byte[] ReadRegular(string path, long size)

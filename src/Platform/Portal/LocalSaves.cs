@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Storage;
 using Cindervale.Platform.StandIns;
@@ -8,7 +8,8 @@ namespace Cindervale.Platform.Portal;
 /// <summary>
 /// The local portal's stored copy of the save record in "portal-saves.json". Saves are gathered and
 /// written at most once per <see cref="WriteIntervalSeconds"/> of real time, and on <see cref="Flush"/>.
-/// The stored copy always says it is not the first session, so only a run without one sees true.
+/// The stored copy always says it is not the first session, so only a run without one sees true. The play time
+/// changes it every second, so it is written into a reused buffer and copied into the stored files' reused arrays.
 /// </summary>
 internal sealed class LocalSaves
 {
@@ -17,6 +18,7 @@ internal sealed class LocalSaves
 
     private readonly World _world;
     private readonly Action _writeDue;
+    private readonly ReusedJsonWriter _json = new(JsonDefaults.WriterOptions);
     private PortalSaveRecord? _record;
     private double _lastWriteAt = double.NegativeInfinity;
     private bool _dirty;
@@ -80,18 +82,32 @@ internal sealed class LocalSaves
 
     private void Write()
     {
-        var node = (JsonObject)StandInFiles.ToJson(_record!);
-        node["isFirstSession"] = false;
         _lastWriteAt = _world.Time.RealTimeSinceStart;
         try
         {
-            StandInFiles.WriteJson(_world, FilePath, node);
+            _world.App.DataFolder.Files.WriteCopy(FilePath, StoredForm(_record!));
             _dirty = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Stays dirty: the next save or the flush on exit tries again.
             _world.Log.Error($"The portal save record could not be written to {FilePath}: {IoErrorText.Describe(error)}");
+        }
+    }
+
+    // The record as the serializer writes it, saying it is not the first session.
+    private ReadOnlySpan<byte> StoredForm(PortalSaveRecord record)
+    {
+        var firstSession = record.isFirstSession;
+        record.isFirstSession = false;
+        try
+        {
+            JsonSerializer.Serialize(_json.Start(), record, record.GetType(), JsonDefaults.Options);
+            return _json.Finish();
+        }
+        finally
+        {
+            record.isFirstSession = firstSession;
         }
     }
 }

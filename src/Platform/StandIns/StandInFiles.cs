@@ -8,7 +8,7 @@ namespace Cindervale.Platform.StandIns;
 /// <summary>
 /// The stand-ins' whole access to their files in the data folder: JSON records read through the data
 /// folder's <see cref="StoredFiles"/> (unreadable files set aside), whole-file writes that never leave
-/// half a file, and appended lines.
+/// half a file.
 /// </summary>
 internal static class StandInFiles
 {
@@ -43,6 +43,4 @@ internal static class StandInFiles
 
     /// <summary>Replaces the file's text; the old file stays whole if the write fails.</summary>
     public static void WriteJson(World world, string path, JsonNode node) => world.App.DataFolder.Files.WriteText(path, node.ToJsonString(JsonDefaults.Options));
-
-    public static void AppendLine(World world, string path, string line) => world.App.DataFolder.Files.Append(path, line + "\n", world.Log);
 }

@@ -6,13 +6,16 @@ using Tarnveld;
 
 namespace Cindervale.Content.Tests.Robustness;
 
-/// <summary>Deaths one after another on the road course: what each one makes must go again.</summary>
+/// <summary>
+/// Deaths one after another on the road course: what each one makes must go again. A left-behind body hides itself
+/// and is shown again at a later death, so the bodies kept are as many as can show at once, however many deaths.
+/// </summary>
 public sealed class RespawnResourceTests
 {
     private const string AshName = "Ash";
 
     [Fact]
-    public void EveryRespawn_FindsTheWorldAtItsLevel_AndItAllReturnsOnceTheBodiesLeftBehindAreGone()
+    public void EveryRespawn_FindsTheWorldAtItsLevel_AndItAllReturnsOnceTheBodiesLeftBehindAreGone_WhichAreKeptFew()
     {
         using var game = new GameHost();
         game.Load(RoadCourse.SceneName);
@@ -29,11 +32,14 @@ public sealed class RespawnResourceTests
         game.Host.RunSeconds(PlayerRig.AshSeconds + PlayerRig.RespawnDelaySeconds + 1);
 
         Assert.True(atRespawns.Count >= 15, $"only {atRespawns.Count} respawns in two minutes");
+        // Bodies show for AshSeconds and a death comes at most every RespawnDelaySeconds.
+        var atOnce = (int)Math.Ceiling(PlayerRig.AshSeconds / PlayerRig.RespawnDelaySeconds) + 1;
         foreach (var count in atRespawns)
         {
             Assert.Equal(level, count.WithoutAshes());
+            Assert.InRange(count.Ashes + count.HiddenAshes, 1, atOnce);
         }
-        Assert.Equal(level, Count(game.World));
+        Assert.Equal(level, Count(game.World) with { HiddenAshes = 0, HiddenAshObjects = 0 });
         Assert.Empty(game.Problems());
     }
 
@@ -45,6 +51,12 @@ public sealed class RespawnResourceTests
             foreach (var root in scene.RootObjects)
             {
                 var objects = CountTree(root.Transform);
+                if (root.Name == AshName && !root.ActiveSelf)
+                {
+                    count.HiddenAshObjects += objects;
+                    count.HiddenAshes++;
+                    continue;
+                }
                 if (root.Name == AshName)
                 {
                     count.AshObjects += objects;
@@ -75,12 +87,14 @@ public sealed class RespawnResourceTests
         public int Objects { get; set; }
         public int Ashes { get; set; }
         public int AshObjects { get; set; }
+        public int HiddenAshes { get; set; }
+        public int HiddenAshObjects { get; set; }
         public int Renderers { get; set; }
         public int ParticleSystems { get; set; }
         public int Bodies { get; set; }
         public int Colliders { get; set; }
 
         // A left-behind body is one mesh and no physics; it goes by itself after a while.
-        public WorldCount WithoutAshes() => this with { Objects = Objects - AshObjects, Renderers = Renderers - Ashes, Ashes = 0, AshObjects = 0 };
+        public WorldCount WithoutAshes() => this with { Objects = Objects - AshObjects, Renderers = Renderers - Ashes, Ashes = 0, AshObjects = 0, HiddenAshes = 0, HiddenAshObjects = 0 };
     }
 }

@@ -256,4 +256,62 @@ public sealed class StoredFilesTests : IDisposable
 
         Assert.Equal(new[] { "prefs.json" }, Directory.GetFileSystemEntries(_temp.Path).Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WriteCopy_KeepsWhatWasHandedIn_WhileTheCallerReusesItsBuffer(bool behind)
+    {
+        if (behind)
+        {
+            _files.WriteBehind();
+        }
+        string path = _temp.File("AvailableLevels.json");
+        var buffer = new byte[8];
+        for (int deaths = 0; deaths < 20; deaths++)
+        {
+            Encoding.ASCII.GetBytes($"deaths {deaths % 10}", buffer);
+            _files.WriteCopy(path, buffer);
+            Array.Clear(buffer);
+            Assert.Equal($"deaths {deaths % 10}", _files.ReadText(path, _log));
+        }
+
+        _files.Flush(_log);
+
+        Assert.Equal("deaths 9", File.ReadAllText(path));
+        Assert.Empty(_logged.Entries);
+    }
+
+    // What was written last is read from memory while the file is as written; any other change to it is read from disk.
+    [Theory]
+    [InlineData("rewritten in place")]
+    [InlineData("replaced")]
+    [InlineData("removed")]
+    public void Read_AfterAWriteLanded_SeesTheFileAsItIsNow_WhenSomethingElseChangedIt(string change)
+    {
+        string path = _temp.File("AvailableLevels.json");
+        _files.WriteCopy(path, "deaths 1"u8);
+        Assert.Equal("deaths 1", _files.ReadText(path, _log));
+
+        switch (change)
+        {
+            case "rewritten in place":
+                // Same length and same inode: only the change time tells, and it moves in the kernel's ticks.
+                Thread.Sleep(20);
+                using (var stream = new FileStream(path, FileMode.Open, FileAccess.Write))
+                {
+                    stream.Write("deaths 2"u8);
+                }
+                break;
+            case "replaced":
+                File.WriteAllText(path + ".new", "deaths 3");
+                File.Move(path + ".new", path, overwrite: true);
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+
+        Assert.Equal(change switch { "rewritten in place" => "deaths 2", "replaced" => "deaths 3", _ => null }, _files.ReadText(path, _log));
+    }
 }

@@ -235,7 +235,7 @@ public class KillZoneTests
     }
 
     [Fact]
-    public void PlayDead_HidesTheObject_LeavesABodyAtThePlayersPlacement_ThatGoesAfterItsLifetime()
+    public void PlayDead_HidesTheObject_LeavesABodyAtThePlayersPlacement_ThatGoesAfterItsLifetime_AndComesBackAtTheNextDeath()
     {
         PlayerDeath? death = null;
         GameObject? hidden = null;
@@ -255,7 +255,7 @@ public class KillZoneTests
                 var dummy = body.AddComponent<Dummy>();
                 dummy.ModelRoot = body.World.CreateObject("Body model", body.Transform);
                 dummy.CameraControls = body.World.CreateObject("Body rig", body.Transform);
-                body.AddComponent<TimedRemoval>().Seconds = 3f;
+                body.AddComponent<TimedHiding>().Seconds = 3f;
             });
             c.Respawner.OnDeath += death.PlayDead;
         });
@@ -268,6 +268,18 @@ public class KillZoneTests
         Assert.Equal(DeathCourse.InZoneA, dummy.ModelRoot!.Transform.Position);
         Assert.Equal(DeathCourse.InZoneA + new Vector3(0f, 2f, -4f), dummy.CameraControls!.Transform.Position);
         course.Host.RunSeconds(3.1);
-        Assert.False(EngineObject.IsAlive(body));
+        Assert.False(body.ActiveSelf);
+
+        var later = DeathCourse.InZoneA + new Vector3(1f, 0f, 0f);
+        course.Player.GameObject.Transform.Position = later;
+        death!.PlayDead();
+        Assert.Equal((true, later), (body.ActiveSelf, body.Transform.Position));
+        course.Host.RunSeconds(2.9);
+        Assert.True(body.ActiveSelf, "a body shown again should stay its whole lifetime");
+        course.Host.RunSeconds(0.2);
+        Assert.False(body.ActiveSelf);
+        death.PlayDead();
+        death.PlayDead();
+        Assert.Equal(2, course.World.Scenes.ActiveScene.RootObjects.Count(root => root.Name == "Body"));
     }
 }

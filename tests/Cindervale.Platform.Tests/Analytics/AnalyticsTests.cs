@@ -42,6 +42,22 @@ public class AnalyticsTests
         Assert.Single(host.LogCapture.Messages(LogLevel.Warning), line => line.Contains("symbolic link", StringComparison.Ordinal));
     }
 
+    // The line is written field by field at every checkpoint; it must read as the serializer writes it.
+    [Theory]
+    [InlineData("level_road_3", 0.02)]
+    [InlineData("<tag> & \"quoted\" é \\ ✓", 123.456)]
+    [InlineData("ad_any", 1e-7)]
+    public void JournalLine_IsTheSerializersLine(string name, double time)
+    {
+        using var host = new HeadlessHost(frameSeconds: time);
+        host.RunFrames(1);
+
+        AnalyticsServiceA.LogEvent(name);
+
+        var expected = System.Text.Json.JsonSerializer.Serialize(new { service = AnalyticsServiceA.Name, name, time = host.World.Time.RealTimeSinceStart });
+        Assert.Equal([expected], File.ReadAllLines(Path.Combine(host.DataFolderPath, AnalyticsJournal.FileName)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(null)]

@@ -107,6 +107,26 @@ public class PortalSavesTests
         Assert.Equal(4, run.Saves.idSave);
     }
 
+    // Written at every counted second straight from the record: it reads as the serializer writes it, never as a
+    // first session, while the run itself still is one.
+    [Fact]
+    public void Local_StoredRecord_IsTheSerializersText_SayingItIsNoFirstSession()
+    {
+        using var folder = new TempFolder();
+        var run = new PortalRun(PortalMode.Local, folder.Path);
+        run.Host.RunSeconds(1);
+
+        run.Saves.AllTime = 7;
+        run.Saves.language = "tr";
+        run.Portal.SaveProgress();
+        run.Portal.Flush();
+
+        var expected = System.Text.Json.JsonSerializer.SerializeToNode(run.Saves, run.Saves.GetType(), JsonDefaults.Options)!;
+        expected["isFirstSession"] = false;
+        Assert.Equal(expected.ToJsonString(JsonDefaults.Options), File.ReadAllText(folder.File(LocalSaves.FileName)));
+        Assert.True(run.Saves.isFirstSession);
+    }
+
     [Fact]
     public void Local_StoredRecord_ListsThePortalFieldsFirst_ThenTheGameFields()
     {

@@ -3,9 +3,13 @@ using Cindervale.Engine.Scenes;
 
 namespace Tarnveld;
 
-/// <summary>Leaves a body behind where the player died.</summary>
+/// <summary>
+/// Leaves a body behind where the player died. A body that has hidden itself since (<see cref="TimedHiding"/>) is
+/// shown again rather than a new one made, so a death builds no objects once a few bodies exist.
+/// </summary>
 public class PlayerDeath : Component
 {
+    private readonly List<GameObject> _bodies = new();
     private GameObject? _objectToDisable;
     private GameObject? _playerRoot;
     private GameObject? _modelRoot;
@@ -53,8 +57,29 @@ public class PlayerDeath : Component
         var modelRoot = SceneValue.Require(ModelRoot, this, nameof(ModelRoot));
         var cameraControls = SceneValue.Require(CameraControls, this, nameof(CameraControls));
         SceneValue.Require(ObjectToDisable, this, nameof(ObjectToDisable)).SetActive(false);
-        var body = World.Instantiate(template);
+        var body = HiddenBody() ?? NewBody(template);
         var dummy = body.GetComponent<Dummy>() ?? throw new InvalidOperationException($"The template '{template.Name}' given to PlayerDeath on '{Name}' has no Dummy on its root: add one.");
         dummy.SetPositions(playerRoot.Transform.Position, modelRoot.Transform.Position, cameraControls.Transform.Position);
+    }
+
+    private GameObject? HiddenBody()
+    {
+        _bodies.RemoveAll(static body => !EngineObject.IsAlive(body));
+        foreach (var body in _bodies)
+        {
+            if (!body.ActiveSelf)
+            {
+                body.SetActive(true);
+                return body;
+            }
+        }
+        return null;
+    }
+
+    private GameObject NewBody(Template template)
+    {
+        var body = World.Instantiate(template);
+        _bodies.Add(body);
+        return body;
     }
 }

@@ -15,6 +15,9 @@ public class Checkpoint : Component
     private CheckpointTrigger? _checkpointTrigger;
     private CheckpointDisplayer? _checkpointDisplayer;
     private int _index;
+    // Built at the first touch and kept while the number stays, so a touch builds no string.
+    private string? _eventName;
+    private int _eventNameIndex;
 
     /// <summary>Raised with this checkpoint when the player touches it.</summary>
     public event Action<Checkpoint>? OnTrigger;
@@ -65,9 +68,19 @@ public class Checkpoint : Component
         OnTrigger?.Invoke(this);
         Log.Info("Checkpoint trigger");
         AdsShower.Instance?.ShowWithDelay();
-        var prefix = World.Scenes.ActiveScene.Name == TowerSceneName ? "level_tower_" : "level_road_";
-        var eventName = prefix + _index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var eventName = EventName();
         AnalyticsServiceB.Instance.ReportEvent(eventName);
         AnalyticsServiceA.LogEvent(eventName);
+    }
+
+    private string EventName()
+    {
+        if (_eventName is null || _eventNameIndex != _index)
+        {
+            var prefix = World.Scenes.ActiveScene.Name == TowerSceneName ? "level_tower_" : "level_road_";
+            _eventName = prefix + _index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _eventNameIndex = _index;
+        }
+        return _eventName;
     }
 }

@@ -13,6 +13,9 @@ namespace Tarnveld;
 /// </summary>
 public class CheckpointSaver : Component
 {
+    private static readonly NumberedLines s_loadLines = new(static (stored, reached) =>
+        "LOAD DATA: " + stored.ToString(CultureInfo.InvariantCulture) + " / " + reached.ToString(CultureInfo.InvariantCulture));
+
     private SceneLevel? _sceneLevel;
     private LevelData? _data;
     private int _maxValue;
@@ -79,7 +82,8 @@ public class CheckpointSaver : Component
         {
             return;
         }
-        CheckpointsCollector.TryGetAllCheckpoints(out var checkpoints);
+        // Only read here, so the list itself rather than a copy.
+        var checkpoints = CheckpointsCollector.AllCheckpoints;
         if (!CheckpointsCollector.TryGetCheckpoint(out var current))
         {
             return;
@@ -89,7 +93,7 @@ public class CheckpointSaver : Component
         var value = new SavableLevelLimitation(position, 0, checkpoints.Count).GiveSavedIndex();
         SaveForTheRun(value);
         var stored = _sceneLevel.LoadData();
-        Log.Info("LOAD DATA: " + stored.Level.ToString(CultureInfo.InvariantCulture) + " / " + value.ToString(CultureInfo.InvariantCulture));
+        Log.Info(s_loadLines.For(stored.Level, value));
         if (_maxValue > value)
         {
             return;

@@ -15,6 +15,8 @@ namespace Tarnveld;
 /// </summary>
 public class GetterCheckpointPosition : Component
 {
+    private static readonly NumberedLines s_indexLines = new(static (index, _) => index.ToString(CultureInfo.InvariantCulture) + " INDEX");
+
     private bool _isCurrentSceneIsHub;
     private int _checkpointsCount;
     private int _lastCheckpointIndex;
@@ -57,12 +59,14 @@ public class GetterCheckpointPosition : Component
     {
         var zero = ZeroCheckpoint?.Position ?? Transform.Position;
         _isCurrentSceneIsHub = World.Scenes.ActiveScene.Name == HubSceneName;
-        if (_isCurrentSceneIsHub || CheckpointsCollector is null || !CheckpointsCollector.TryGetAllCheckpoints(out var checkpoints))
+        if (_isCurrentSceneIsHub || CheckpointsCollector is null)
         {
             return zero;
         }
+        // Only read here, so the list itself rather than a copy.
+        var checkpoints = CheckpointsCollector.AllCheckpoints;
         var (level, index) = LevelToSpawnAt();
-        Log.Info(index.ToString(CultureInfo.InvariantCulture) + " INDEX");
+        Log.Info(s_indexLines.For(index));
         _checkpointsCount = checkpoints.Count;
         _lastCheckpointIndex = index;
         if (level < 0 || _checkpointsCount == 0)

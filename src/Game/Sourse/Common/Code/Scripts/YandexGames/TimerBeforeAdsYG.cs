@@ -71,7 +71,8 @@ public sealed class TimerBeforeAdsYG : Component
     public void Invoke()
     {
         var ads = PortalSdk.For(World).Ads;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "TIME: {0}   ad: {1}", ads.SecondsSinceLastFullscreenAd, ads.FullscreenAdInterval));
+        // Formatted straight into the line: every respawn logs it, and the seconds are new each time.
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"TIME: {ads.SecondsSinceLastFullscreenAd}   ad: {ads.FullscreenAdInterval}"));
         if (ads.SecondsSinceLastFullscreenAd < ads.FullscreenAdInterval)
         {
             return;

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Sources.Core.Save.Data;
 
 /// <summary>
@@ -11,45 +9,77 @@ internal static class AsciiJson
 {
     private const int EscapeLength = 6;
 
-    internal static string ToStoredForm(string json)
+    /// <summary>Turns the UTF-8 JSON in <paramref name="json"/> into its stored form in place; gives the new length, never longer.</summary>
+    internal static int ToStoredForm(Span<byte> json)
     {
-        var ascii = Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(json));
-        if (!ascii.Contains("\\u", StringComparison.Ordinal))
+        var written = 0;
+        for (var i = 0; i < json.Length;)
         {
-            return ascii;
-        }
-        var result = new StringBuilder(ascii.Length);
-        for (var i = 0; i < ascii.Length; i++)
-        {
-            if (ascii[i] != '\\' || i + 1 == ascii.Length)
+            var next = json[i];
+            if (next >= 0x80)
             {
-                result.Append(ascii[i]);
+                // One character, however many bytes it takes, is one "?".
+                json[written++] = (byte)'?';
+                i += SequenceLength(next);
                 continue;
             }
-            if (TryReadEscape(ascii, i, out var code) && code > 0x7F)
+            if (next != '\\' || i + 1 == json.Length)
             {
-                i += EscapeLength - 1;
+                json[written++] = next;
+                i++;
+                continue;
+            }
+            if (TryReadEscape(json, i, out var code) && code > 0x7F)
+            {
+                i += EscapeLength;
                 // The two halves of a surrogate pair are one character, so one "?".
-                if (char.IsHighSurrogate((char)code) && TryReadEscape(ascii, i + 1, out var low) && char.IsLowSurrogate((char)low))
+                if (char.IsHighSurrogate((char)code) && TryReadEscape(json, i, out var low) && char.IsLowSurrogate((char)low))
                 {
                     i += EscapeLength;
                 }
-                result.Append('?');
+                json[written++] = (byte)'?';
                 continue;
             }
             // Any other escape, "\\" included, stays whole so its second character is not read as a new escape.
-            result.Append(ascii, i, 2);
-            i++;
+            json[written++] = next;
+            json[written++] = json[i + 1];
+            i += 2;
         }
-        return result.ToString();
+        return written;
     }
 
-    private static bool TryReadEscape(string text, int start, out int code)
+    private static int SequenceLength(byte lead) => lead switch
+    {
+        >= 0xF0 => 4,
+        >= 0xE0 => 3,
+        >= 0xC0 => 2,
+        _ => 1,
+    };
+
+    private static bool TryReadEscape(ReadOnlySpan<byte> json, int start, out int code)
     {
         code = 0;
-        return start + EscapeLength <= text.Length
-            && text[start] == '\\'
-            && text[start + 1] == 'u'
-            && int.TryParse(text.AsSpan(start + 2, 4), System.Globalization.NumberStyles.AllowHexSpecifier, null, out code);
+        if (start + EscapeLength > json.Length || json[start] != '\\' || json[start + 1] != 'u')
+        {
+            return false;
+        }
+        for (var i = start + 2; i < start + EscapeLength; i++)
+        {
+            var digit = HexValue(json[i]);
+            if (digit < 0)
+            {
+                return false;
+            }
+            code = (code << 4) | digit;
+        }
+        return true;
     }
+
+    private static int HexValue(byte digit) => digit switch
+    {
+        >= (byte)'0' and <= (byte)'9' => digit - '0',
+        >= (byte)'a' and <= (byte)'f' => digit - 'a' + 10,
+        >= (byte)'A' and <= (byte)'F' => digit - 'A' + 10,
+        _ => -1,
+    };
 }

@@ -13,6 +13,8 @@ namespace Sources.Core.Save.Data;
 public sealed class JsonSaverData<T> : ISaverData<T>
     where T : SaveData
 {
+    private static readonly string s_fileName = typeof(T).Name + ".json";
+
     /// <summary>
     /// Replaces the file through a flushed temporary file, so a crash mid-write keeps the old record. With the
     /// window's write-behind the disk work happens off the frame; the next load sees the new record at once.
@@ -22,8 +24,7 @@ public sealed class JsonSaverData<T> : ISaverData<T>
     public void Save(T data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var text = JsonSerializer.Serialize(data, JsonDefaults.Options);
-        World.Current.App.DataFolder.Files.Write(GetFilePath(), Encoding.ASCII.GetBytes(AsciiJson.ToStoredForm(text)));
+        World.Current.App.DataFolder.Files.WriteCopy(GetFilePath(), RecordJson.StoredForm(data));
     }
 
     /// <summary>
@@ -58,9 +59,15 @@ public sealed class JsonSaverData<T> : ISaverData<T>
             result = null;
             return false;
         }
-        log.Info(path);
+        ReportLoaded();
         return true;
     }
 
-    private static string GetFilePath() => World.Current.App.DataFolder.GetFilePath(typeof(T).Name + ".json");
+    /// <summary>The file's bytes as <see cref="TryLoad"/> would parse them, or null; the array must not be changed.</summary>
+    internal byte[]? ReadStored() => World.Current.App.DataFolder.Files.Read(GetFilePath(), World.Current.Log);
+
+    /// <summary>The line a load writes, for a caller that knew the record without parsing it.</summary>
+    internal void ReportLoaded() => World.Current.Log.Info(GetFilePath());
+
+    private static string GetFilePath() => World.Current.App.DataFolder.GetFilePath(s_fileName);
 }

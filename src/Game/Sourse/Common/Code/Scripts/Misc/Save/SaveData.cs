@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Sources.Data.Save;
 
 /// <summary>Base of every record kept in its own JSON file in the data folder.</summary>
@@ -13,4 +15,10 @@ public abstract class SaveData
     /// a reason is set aside like a file that does not parse.
     /// </summary>
     public virtual string? FindDamage() => null;
+
+    /// <summary>
+    /// Writes the record as the serializer would, for records stored at moments that must not allocate; false
+    /// leaves it to the serializer.
+    /// </summary>
+    internal virtual bool WriteJson(Utf8JsonWriter writer) => false;
 }

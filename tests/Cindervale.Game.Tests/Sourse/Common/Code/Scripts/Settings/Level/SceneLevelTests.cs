@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using Cindervale.Engine.Storage;
 using Cindervale.Engine.Scenes;
 using Cindervale.Game.Tests.Support;
 using Sources.Core.Save.Data;
@@ -215,5 +217,71 @@ public class SceneLevelTests
         folder.Host.RunFrames(1);
 
         Assert.Equal(Tower, LevelName.Get);
+    }
+
+    public static TheoryData<AvailableLevels> Records() => new()
+    {
+        new AvailableLevels([new SavableLevel(Road, new LevelData())]),
+        new AvailableLevels([
+            new SavableLevel(Road, new LevelData { GamesFinished = 3, IsCurrentGameFinished = true, CurrentDeathCount = 12, MaxDeathCount = int.MaxValue, Level = 15 }),
+            new SavableLevel(Tower, new LevelData { Level = 0 }),
+        ]),
+        new AvailableLevels([null!, new SavableLevel(null!, new LevelData()), new SavableLevel(Road, null!) { LevelData = null! }]),
+        new AvailableLevels([]),
+        new AvailableLevels(null!),
+    };
+
+    // The record is written field by field at every death; it must read exactly as the serializer writes it.
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void StoredForm_OfTheLevelRecord_IsTheSerializersText(AvailableLevels record)
+    {
+        var serialized = JsonSerializer.Serialize(record, JsonDefaults.Options);
+
+        Assert.Equal(serialized, Encoding.ASCII.GetString(RecordJson.StoredForm(record)));
+    }
+
+    // The world remembers what it stored last; a file changed by something else in between is read as it is now.
+    [Fact]
+    public void LoadData_AfterTheFileChangedOutsideTheGame_ReadsTheChange()
+    {
+        using var folder = new TempDataFolder();
+        var road = For(Road);
+        var data = road.LoadData();
+        data.Level = 2;
+        road.SaveData(data);
+        Assert.Equal(2, For(Road).LoadData().Level);
+        var path = folder.FileOf("AvailableLevels.json");
+        Thread.Sleep(20);
+
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"Level\": 2", "\"Level\": 3", StringComparison.Ordinal));
+
+        Assert.Equal(3, road.LoadData().Level);
+    }
+
+    // Loads served from memory still hand out a new progress each time and keep the other courses' entries.
+    [Fact]
+    public void LoadsAndSaves_OneAfterAnother_KeepEveryCoursesEntry_AndHandOutNewObjects()
+    {
+        using var folder = new TempDataFolder();
+        var road = For(Road);
+        var tower = For(Tower);
+        tower.LoadData();
+        var handedOut = new List<LevelData>();
+        for (var death = 1; death <= 12; death++)
+        {
+            var towerData = tower.LoadData();
+            towerData.Increase(1);
+            tower.SaveData(towerData);
+            var roadData = road.LoadData();
+            handedOut.Add(roadData);
+            roadData.Level = death;
+            road.SaveData(roadData);
+        }
+
+        Assert.Equal(handedOut.Count, handedOut.Distinct().Count());
+        var entries = StoredEntries(folder).EnumerateArray().ToArray();
+        Assert.Equal(new[] { Tower, Road }, entries.Select(e => e.GetProperty("Name").GetString()));
+        Assert.Equal((12, 12), (entries[0].GetProperty("LevelData").GetProperty("MaxDeathCount").GetInt32(), entries[1].GetProperty("LevelData").GetProperty("Level").GetInt32()));
     }
 }

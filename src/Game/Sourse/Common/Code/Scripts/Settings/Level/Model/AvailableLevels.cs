@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Sources.Data.Save;
 
 namespace Tarnveld.Level.Model;
@@ -24,5 +25,34 @@ public sealed class AvailableLevels : SaveData
             }
         }
         return null;
+    }
+
+    // Stored at every death and checkpoint, so written field by field rather than through the serializer.
+    internal override bool WriteJson(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WritePropertyName("SavableLevels"u8);
+        if (SavableLevels is null)
+        {
+            writer.WriteNullValue();
+        }
+        else
+        {
+            writer.WriteStartArray();
+            foreach (var entry in SavableLevels)
+            {
+                if (entry is null)
+                {
+                    writer.WriteNullValue();
+                }
+                else
+                {
+                    entry.WriteJson(writer);
+                }
+            }
+            writer.WriteEndArray();
+        }
+        writer.WriteEndObject();
+        return true;
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tarnveld.Level.Model;
 
 /// <summary>One course's progress.</summary>
@@ -33,6 +35,28 @@ public sealed class LevelData
         : CurrentDeathCount < 0 ? nameof(CurrentDeathCount)
         : MaxDeathCount < 0 ? nameof(MaxDeathCount)
         : null;
+
+    /// <summary>The five fields in their stored order, as the serializer writes them.</summary>
+    internal void WriteJson(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("GamesFinished"u8, GamesFinished);
+        writer.WriteBoolean("IsCurrentGameFinished"u8, IsCurrentGameFinished);
+        writer.WriteNumber("CurrentDeathCount"u8, CurrentDeathCount);
+        writer.WriteNumber("MaxDeathCount"u8, MaxDeathCount);
+        writer.WriteNumber("Level"u8, Level);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Takes every field of <paramref name="other"/>.</summary>
+    internal void CopyFrom(LevelData other)
+    {
+        GamesFinished = other.GamesFinished;
+        IsCurrentGameFinished = other.IsCurrentGameFinished;
+        CurrentDeathCount = other.CurrentDeathCount;
+        MaxDeathCount = other.MaxDeathCount;
+        Level = other.Level;
+    }
 
     private static int Saturated(int count, int change) => (int)Math.Clamp((long)count + change, 0, int.MaxValue);
 }

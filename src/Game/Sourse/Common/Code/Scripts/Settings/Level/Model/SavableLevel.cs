@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tarnveld.Level.Model;
 
 /// <summary>A course's progress under its scene name.</summary>
@@ -12,5 +14,21 @@ public sealed class SavableLevel
     {
         Name = name;
         LevelData = levelData ?? new LevelData();
+    }
+
+    internal void WriteJson(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("Name"u8, Name);
+        writer.WritePropertyName("LevelData"u8);
+        if (LevelData is null)
+        {
+            writer.WriteNullValue();
+        }
+        else
+        {
+            LevelData.WriteJson(writer);
+        }
+        writer.WriteEndObject();
     }
 }
