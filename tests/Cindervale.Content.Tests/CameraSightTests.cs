@@ -26,6 +26,9 @@ public sealed class CameraSightTests
     // Degrees below level; the player's own camera starts at 27.
     private const float SteepestLook = 45f;
 
+    // Degrees in one 50th of a second: a fast swing, not a cut.
+    private const float LargestTurnPerFrame = 8f;
+
     [Fact]
     public void RunningUnderTheGate_KeepsTheCharacterInViewInEveryFrame()
     {
@@ -163,10 +166,18 @@ public sealed class CameraSightTests
 
     private static void Watch(GameHost game, int frames, string doing, bool framed = false)
     {
+        var camera = game.World.RenderSettings.MainCamera!.Transform;
         for (var i = 0; i < frames; i++)
         {
+            var before = camera.Forward;
             game.Host.RunFrames(1);
             AssertInView(game, doing, framed);
+            if (framed)
+            {
+                // Moving aside and up is eased: the view swings, it does not jump.
+                var turn = MathF.Acos(Math.Clamp(Vector3.Dot(before, camera.Forward), -1f, 1f)) * 180f / MathF.PI;
+                Assert.True(turn <= LargestTurnPerFrame, $"{doing}: the view turned {turn:0.0} degrees in one frame");
+            }
         }
     }
 

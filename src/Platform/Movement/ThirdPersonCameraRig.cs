@@ -72,12 +72,12 @@ public sealed class ThirdPersonCameraRig : Component
     public float riseHeight = 2.5f;
 
     /// <summary>How far the camera moves to the side, where there is room, when there is none behind it (m).</summary>
-    public float sideReach = 3f;
+    public float sideReach = 2.4f;
 
     /// <summary>How far above the pivot a camera moved fully to the side hangs (m).</summary>
-    public float sideRise = 1.1f;
+    public float sideRise = 0.8f;
 
-    /// <summary>How fast the camera moves sideways, both ways (m per second): room to the side opens and closes at once.</summary>
+    /// <summary>How fast the camera moves out of a cramp, aside and up, and back from the side (m per second).</summary>
     public float sideSpeed = 6f;
 
     /// <summary>How fast the camera moves back out and down once the way is clear (m per second); moving in is immediate.</summary>
@@ -137,8 +137,8 @@ public sealed class ThirdPersonCameraRig : Component
             cramp = wantedLevel > 0f ? 0f : 1f - (room / minimumDistance);
         }
         _currentLevel = -Ease(-_currentLevel, -wantedLevel, dt, LevelReturnRate);
-        var hang = HangOutOfTheCramp(sight, pivot, up, cramp, dt);
         var boom = Boom(back, up, _currentLevel);
+        var hang = HangOutOfTheCramp(sight, pivot, up, Vector3.Dot(boom, up), cramp, dt);
 
         var wanted = Room(sight, hang, boom);
         _currentDistance = _currentDistance < 0f ? wanted : Ease(_currentDistance, wanted, dt, returnSpeed);
@@ -150,19 +150,21 @@ public sealed class ThirdPersonCameraRig : Component
 
     // Where the camera hangs from when backed against something: up from inside the character first, then aside from
     // there (a slanted way out would stop low at a near wall). Aside runs along the wall behind, and a little ahead too,
-    // so that a wall at a slant does not stop it. How far it goes out grows with the cramp as the room behind shrinks,
-    // so that it keeps its distance from the pivot on the way.
-    private Vector3 HangOutOfTheCramp(Vector3 sight, Vector3 pivot, Vector3 up, float cramp, float dt)
+    // so that a wall at a slant does not stop it. It goes out as far as the cramp asks, at sideSpeed, and never hangs so
+    // low that the camera comes nearer the pivot than minimumDistance.
+    private Vector3 HangOutOfTheCramp(Vector3 sight, Vector3 pivot, Vector3 up, float boomUp, float cramp, float dt)
     {
         var forward = Flat(Transform.Forward, up);
         var right = AlongTheWallBehind(sight, Flat(Transform.Right, up), forward, up, cramp);
         var toRight = Vector3.Normalize(right + (forward * AsideAhead));
         var toLeft = Vector3.Normalize(-right + (forward * AsideAhead));
-        var aside = MathF.Sqrt(cramp * (2f - cramp));
-        var wantedSide = WantedSide(ClearPoint(sight, pivot + (up * _currentRise)), forward, toRight, toLeft, aside);
+        var wantedSide = WantedSide(ClearPoint(sight, pivot + (up * _currentRise)), forward, toRight, toLeft, cramp);
         _currentSide = MoveTowards(_currentSide, wantedSide, sideSpeed * dt);
-        var wantedRise = MathF.Max(RiseToKeepClear(), aside * (riseHeight + ((sideRise - riseHeight) * Sideways)));
-        _currentRise = -Ease(-_currentRise, -wantedRise, dt, returnSpeed);
+        var wantedRise = cramp * (riseHeight + ((sideRise - riseHeight) * Sideways));
+        _currentRise = wantedRise > _currentRise
+            ? MathF.Min(wantedRise, _currentRise + (sideSpeed * dt))
+            : -Ease(-_currentRise, -wantedRise, dt, returnSpeed);
+        _currentRise = MathF.Max(_currentRise, RiseToKeepClear(boomUp, cramp));
         var risen = ClearPoint(sight, pivot + (up * _currentRise));
         var hang = Beside(risen, toRight, toLeft);
         var reached = Vector3.Distance(risen, hang);
@@ -170,7 +172,7 @@ public sealed class ThirdPersonCameraRig : Component
         {
             // Stopped short of where it was going: it is only that far aside, and hangs as high as that needs.
             _currentSide = MathF.CopySign(reached, _currentSide);
-            _currentRise = MathF.Max(_currentRise, RiseToKeepClear());
+            _currentRise = MathF.Max(_currentRise, RiseToKeepClear(boomUp, cramp));
             risen = ClearPoint(sight, pivot + (up * _currentRise));
             hang = Beside(risen, toRight, toLeft);
         }
@@ -195,23 +197,28 @@ public sealed class ThirdPersonCameraRig : Component
         return Vector3.Dot(along, right) > Epsilon ? along : right;
     }
 
-    // A camera not yet far aside, with little boom behind it, hangs high enough to stay minimumDistance from the pivot.
-    private float RiseToKeepClear()
+    // The least rise that keeps the camera minimumDistance from the pivot, with the boom (whose share along up is boomUp)
+    // as long as it was and the camera as far aside as it is: the root of
+    // rise^2 + 2 rise boom boomUp = minimum^2 - aside^2 - boom^2.
+    private float RiseToKeepClear(float boomUp, float cramp)
     {
-        if (MathF.Abs(_currentSide) <= Epsilon)
+        if (cramp <= 0f && MathF.Abs(_currentSide) <= Epsilon && _currentRise <= Epsilon)
         {
+            // Not out of a cramp: a boom brought in by what blocks the view stays as it is.
             return 0f;
         }
-        var behind = MathF.Max(0f, _currentDistance);
-        return MathF.Sqrt(MathF.Max(0f, (minimumDistance * minimumDistance) - (_currentSide * _currentSide) - (behind * behind)));
+        var boom = MathF.Max(0f, _currentDistance);
+        var along = boom * boomUp;
+        var shortfall = (minimumDistance * minimumDistance) - (_currentSide * _currentSide) - (boom * boom);
+        return shortfall <= 0f ? 0f : MathF.Sqrt((along * along) + shortfall) - along;
     }
 
     // Cramped behind, the camera moves aside, up to sideReach, to the side with more room and, along a wall at a slant, to
     // the side that lies more behind the character. It keeps its side unless the other is clearly better, so that it does
     // not swing across the character while both are open.
-    private float WantedSide(Vector3 risen, Vector3 forward, Vector3 toRight, Vector3 toLeft, float aside)
+    private float WantedSide(Vector3 risen, Vector3 forward, Vector3 toRight, Vector3 toLeft, float cramp)
     {
-        if (aside <= 0f)
+        if (cramp <= 0f)
         {
             return 0f;
         }
@@ -220,7 +227,7 @@ public sealed class ThirdPersonCameraRig : Component
         var rightScore = rightRoom - (Vector3.Dot(toRight, forward) * sideReach);
         var leftScore = leftRoom - (Vector3.Dot(toLeft, forward) * sideReach);
         var goRight = _currentSide < 0f ? rightScore > leftScore + SideSwitchMargin : leftScore <= rightScore + SideSwitchMargin;
-        return goRight ? rightRoom * aside : -leftRoom * aside;
+        return goRight ? rightRoom * cramp : -leftRoom * cramp;
     }
 
     // How far the camera can hang along a boom and still see the character.

@@ -150,8 +150,8 @@ public class CameraTests
         var eye = cameraObject.Transform.Position;
         var forward = cameraObject.Transform.Forward;
         var toChest = new Vector3(0f, 1f, 0f) - eye;
-        var place = MathF.Abs(eye.X) > 1.5f ? Backed.Aside : rig.CurrentRise > 1.5f ? Backed.Above : Backed.Behind;
-        Assert.Equal(expected, place);
+        var place = MathF.Abs(eye.X) > 1.5f ? Backed.Aside : rig.CurrentRise > 1f ? Backed.Above : Backed.Behind;
+        Assert.True(expected == place, $"the camera at {eye}, risen {rig.CurrentRise:0.00} m, is {place}, not {expected}");
         Assert.True(eye.Z > -wallBehind + rig.obstacleMargin - 1e-3f, $"the camera at {eye} is in the wall");
         Assert.True(MathF.Abs(eye.X) < 1.2f - rig.obstacleMargin + 1e-3f || !sideWalls, $"the camera at {eye} is in a side wall");
         Assert.True(toChest.Length() > 1.5f, $"the camera at {eye} is on top of the character");
