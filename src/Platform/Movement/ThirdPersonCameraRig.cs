@@ -72,9 +72,9 @@ public sealed class ThirdPersonCameraRig : Component
     public float riseHeight = 2.5f;
 
     /// <summary>How far the camera moves to the side, where there is room, when there is none behind it (m).</summary>
-    public float sideReach = 2.4f;
+    public float sideReach = 3f;
 
-    /// <summary>How far above the pivot a camera moved fully to the side hangs (m).</summary>
+    /// <summary>How far above the pivot a camera at least minimumDistance to the side hangs (m).</summary>
     public float sideRise = 0.8f;
 
     /// <summary>How fast the camera moves out of a cramp, aside and up, and back from the side (m per second).</summary>
@@ -182,8 +182,8 @@ public sealed class ThirdPersonCameraRig : Component
     private Vector3 Beside(Vector3 risen, Vector3 toRight, Vector3 toLeft) =>
         ClearPoint(risen, risen + ((_currentSide < 0f ? toLeft : toRight) * MathF.Abs(_currentSide)));
 
-    // How far aside the camera is, 0..1 of sideReach.
-    private float Sideways => sideReach > 0f ? MathF.Abs(_currentSide) / sideReach : 0f;
+    // How far aside the camera is, 0..1: minimumDistance aside is as clear of the character as it needs, without rising.
+    private float Sideways => minimumDistance > 0f ? MathF.Min(1f, MathF.Abs(_currentSide) / minimumDistance) : 1f;
 
     // The rig's right turned into the plane of the wall the character backs against, where one is found behind it.
     private Vector3 AlongTheWallBehind(Vector3 sight, Vector3 right, Vector3 forward, Vector3 up, float cramp)
