@@ -19,6 +19,16 @@ public sealed class CameraSightTests
     // The character's chest and head, above its feet: both must show.
     private static readonly float[] s_sightHeights = { 0.9f, 1.6f };
 
+    // The middle of the 1.8 m tall body, and the share of the half view (from the centre to the edge) it must stay within.
+    private const float MiddleHeight = 0.9f;
+    private const float MiddlePart = 2f / 3f;
+
+    // Degrees below level; the player's own camera starts at 27.
+    private const float SteepestLook = 45f;
+
+    // Degrees in one 50th of a second: a fast swing, not a cut.
+    private const float LargestTurnPerFrame = 8f;
+
     [Fact]
     public void RunningUnderTheGate_KeepsTheCharacterInViewInEveryFrame()
     {
@@ -60,36 +70,47 @@ public sealed class CameraSightTests
         Assert.True(bot.Finished);
     }
 
-    [Fact]
-    public void BackingAgainstTheTowerDoor_KeepsTheCharacterInViewInEveryFrame()
+    // Backed against a wall the camera has no room behind: the character must still stand well inside the view, and the
+    // view must look ahead, not down at the floor. The tower door in the hub (walked up to, then turned away from), and
+    // the start platform's back wall, walked back into from the spawn.
+    [Theory]
+    [InlineData(HubScene.SceneName, "Tower door")]
+    [InlineData(RoadCourse.SceneName, "Start wall")]
+    public void BackingAgainstAWall_KeepsTheCharacterWellInViewAndLooksAhead(string scene, string wallName)
     {
         using var game = new GameHost();
-        game.Load(HubScene.SceneName);
-        var door = game.World.FindObject("Tower door")!.Transform.Position;
+        game.Load(scene);
+        var wall = game.World.FindObject(wallName)!.Transform;
         var body = game.World.FindFirst<PlayerRespawner>()!.GetComponent<Rigidbody>()!;
         var camera = game.World.FindFirst<CameraController>()!;
-        // Three metres in front of the door, looking away from it: walking backwards goes into the door.
-        body.Position = door - new Vector3(0f, 1.9f, 3f);
-        camera.currentYAngle = 180f;
+        if (scene == HubScene.SceneName)
+        {
+            // Three metres in front of the door, looking away from it: walking backwards goes into the door.
+            body.Position = wall.Position - new Vector3(0f, 1.9f, 3f);
+            camera.currentYAngle = 180f;
+        }
         game.Host.RunFrames(10);
+        var yaw = camera.currentYAngle;
         var input = game.Host.Input;
 
         input.Press(Key.S);
-        Watch(game, 100, "backing into the door");
-        AssertAgainst(door, body);
+        Watch(game, 125, "backing into the wall", framed: true);
+        AssertAgainst(wall, body);
+        AssertLooksAhead(game, "backed against the wall");
         foreach (var side in new[] { Key.A, Key.D })
         {
             input.Press(side);
-            Watch(game, 20, $"backing along the door with {side}");
+            Watch(game, 20, $"backing along the wall with {side}", framed: true);
             input.Release(side);
+            AssertLooksAhead(game, $"backed against the wall after {side}");
         }
-        for (var yaw = 180f; yaw <= 240f; yaw += 2f)
+        for (var turn = 0f; turn <= 60f; turn += 2f)
         {
-            camera.currentYAngle = yaw;
-            Watch(game, 1, $"turning to {yaw} degrees against the door");
+            camera.currentYAngle = yaw + turn;
+            Watch(game, 1, $"turning {turn} degrees against the wall", framed: true);
         }
 
-        AssertAgainst(door, body);
+        AssertAgainst(wall, body);
         Assert.Empty(game.Problems());
     }
 
@@ -135,23 +156,42 @@ public sealed class CameraSightTests
         return enter <= leave;
     }
 
-    // The door is half a metre thick and the body 0.8 m wide: touching it leaves the body's centre 0.65 m from the door's.
-    private static void AssertAgainst(Vector3 door, Rigidbody body)
+    // Both walls run across the z axis; the body is 0.8 m wide, so touching one leaves its centre 0.4 m from the face.
+    private static void AssertAgainst(Transform wall, Rigidbody body)
     {
-        Assert.InRange(door.Z - body.Position.Z, 0.6f, 0.75f);
-        Assert.InRange(body.Position.X, door.X - 3f, door.X + 3f);
+        var touching = 0.4f + (wall.LocalScale.Z / 2f);
+        Assert.InRange(MathF.Abs(wall.Position.Z - body.Position.Z), touching - 0.05f, touching + 0.1f);
+        Assert.InRange(body.Position.X, wall.Position.X - (wall.LocalScale.X / 2f), wall.Position.X + (wall.LocalScale.X / 2f));
     }
 
-    private static void Watch(GameHost game, int frames, string doing)
+    private static void Watch(GameHost game, int frames, string doing, bool framed = false)
     {
+        var camera = game.World.RenderSettings.MainCamera!.Transform;
         for (var i = 0; i < frames; i++)
         {
+            var before = camera.Forward;
             game.Host.RunFrames(1);
-            AssertInView(game, doing);
+            AssertInView(game, doing, framed);
+            if (framed)
+            {
+                // Moving aside and up is eased: the view swings, it does not jump.
+                var turn = MathF.Acos(Math.Clamp(Vector3.Dot(before, camera.Forward), -1f, 1f)) * 180f / MathF.PI;
+                Assert.True(turn <= LargestTurnPerFrame, $"{doing}: the view turned {turn:0.0} degrees in one frame");
+            }
         }
     }
 
-    private static void AssertInView(GameHost game, string where)
+    // Steeper than this, most of the view is floor and the way ahead is off the top of the screen.
+    private static void AssertLooksAhead(GameHost game, string where)
+    {
+        var camera = game.World.RenderSettings.MainCamera!.Transform;
+        var player = game.World.FindFirst<PlayerRespawner>()!.Transform;
+        var down = MathF.Asin(Math.Clamp(-Vector3.Dot(camera.Forward, player.Up), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(down <= SteepestLook, $"{where}: the camera looks {down:0} degrees down, more than {SteepestLook}");
+    }
+
+    /// <param name="framed">Also the character's middle within the middle part of the view, not at an edge.</param>
+    private static void AssertInView(GameHost game, string where, bool framed = false)
     {
         var world = game.World;
         var camera = world.RenderSettings.MainCamera!;
@@ -174,6 +214,13 @@ public sealed class CameraSightTests
             Assert.True(cover is null, $"{where}: '{cover}' covers the character from the camera at {eye}");
             var local = Vector3.Transform(toPoint, view);
             Assert.True(local.Z > camera.Near && MathF.Abs(local.Y / local.Z) < halfHeight && MathF.Abs(local.X / local.Z) < halfWidth, $"{where}: the character at {point} is out of the camera's view from {eye}");
+        }
+        if (framed)
+        {
+            var middle = Vector3.Transform(player.Position + (player.Up * MiddleHeight) - eye, view);
+            var across = middle.X / middle.Z / halfWidth;
+            var up = middle.Y / middle.Z / halfHeight;
+            Assert.True(middle.Z > 0f && MathF.Abs(across) <= MiddlePart && MathF.Abs(up) <= MiddlePart, $"{where}: the character's middle shows at ({across:0.00}, {up:0.00}) of the half view from {eye}, outside its middle part");
         }
     }
 }

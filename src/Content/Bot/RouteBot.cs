@@ -25,6 +25,9 @@ public sealed class RouteBot
     private readonly ScriptedInputBackend _input;
     private readonly IReadOnlyList<RoutePoint> _points;
     private readonly Transform _player;
+
+    // What the walker takes its directions from, so the bot's keys mean what a player's mean.
+    private readonly Transform? _heading;
     private int _next;
     private int _resumeAfterRespawn;
     private int _jumpFrames;
@@ -41,6 +44,7 @@ public sealed class RouteBot
         _points = route.Points;
         var respawner = world.FindFirst<PlayerRespawner>() ?? throw new InvalidOperationException("The loaded scene has no player respawner.");
         _player = respawner.Transform;
+        _heading = respawner.GetComponent<AdvancedWalkerController>()?.cameraTransform;
         World = world;
         respawner.OnRespawn += () =>
         {
@@ -124,8 +128,7 @@ public sealed class RouteBot
 
     private void Steer(Vector2 worldOffset)
     {
-        var camera = World.RenderSettings.MainCamera;
-        var forward3 = camera?.Transform.Forward ?? Vector3.UnitZ;
+        var forward3 = _heading?.Forward ?? Vector3.UnitZ;
         var forward = Vector2.Normalize(new Vector2(forward3.X, forward3.Z) + new Vector2(1e-6f, 0f));
         var right = new Vector2(forward.Y, -forward.X);
         var along = Vector2.Dot(worldOffset, forward);

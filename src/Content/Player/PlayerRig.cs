@@ -86,7 +86,8 @@ public static class PlayerRig
         follow.obstacleMask = new LayerMask(~Blocks.PlayerMask);
         follow.obstacleMargin = CameraClearance;
         follow.sightOffset = new Vector3(0f, 0.9f, 0f);
-        walker.cameraTransform = cameraObject.Transform;
+        // Movement follows the heading the player turned the rig to, not a camera turned aside for a moment by a wall.
+        walker.cameraTransform = rig.Transform;
 
         var respawner = player.AddComponent<PlayerRespawner>();
         respawner.GetterCheckpointPosition = spawnSource;

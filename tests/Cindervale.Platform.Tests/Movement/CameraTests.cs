@@ -119,14 +119,24 @@ public class CameraTests
         Assert.Equal(6f, rig.CurrentDistance, 3);
     }
 
+    // With no room behind, the camera moves aside where there is room and looks ahead across the character; boxed in at
+    // the sides as well, it rises above the character and looks down at it.
     [Theory]
-    [InlineData(0.6f, true)]
-    [InlineData(4f, false)]
-    public void Rig_RisesAndLooksDownAtTheCharacter_OnlyWhenAWallLeavesNoRoomBehind(float wallBehind, bool rises)
+    [InlineData(0.6f, false, Backed.Aside)]
+    [InlineData(0.6f, true, Backed.Above)]
+    [InlineData(4f, false, Backed.Behind)]
+    [InlineData(4f, true, Backed.Behind)]
+    public void Rig_MovesAsideOrRises_OnlyWhenAWallLeavesNoRoomBehind(float wallBehind, bool sideWalls, Backed expected)
     {
         _world.Floor();
         // Its near face is wallBehind metres behind the character's axis.
         _world.Box("wall", new Vector3(0f, 3f, -wallBehind - 0.5f), new Vector3(10f, 6f, 1f));
+        if (sideWalls)
+        {
+            // Their near faces 1.2 m to either side: no room for the camera beside the character.
+            _world.Box("left wall", new Vector3(-1.7f, 3f, 0f), new Vector3(1f, 6f, 10f));
+            _world.Box("right wall", new Vector3(1.7f, 3f, 0f), new Vector3(1f, 6f, 10f));
+        }
         var walker = _world.Walker(Vector3.Zero);
         var rigObject = _world.World.CreateObject("rig");
         rigObject.Transform.LocalEulerAngles = new Vector3(27f, 0f, 0f);
@@ -135,14 +145,30 @@ public class CameraTests
         rig.target = walker.GameObject.Transform;
         rig.cameraTransform = cameraObject.Transform;
 
-        _world.Seconds(0.3f);
+        _world.Seconds(0.5f);
 
         var eye = cameraObject.Transform.Position;
+        var forward = cameraObject.Transform.Forward;
         var toChest = new Vector3(0f, 1f, 0f) - eye;
-        Assert.Equal(rises, rig.CurrentRise > 1f);
+        var place = MathF.Abs(eye.X) > 1.5f ? Backed.Aside : rig.CurrentRise > 1f ? Backed.Above : Backed.Behind;
+        Assert.True(expected == place, $"the camera at {eye}, risen {rig.CurrentRise:0.00} m, is {place}, not {expected}");
         Assert.True(eye.Z > -wallBehind + rig.obstacleMargin - 1e-3f, $"the camera at {eye} is in the wall");
+        Assert.True(MathF.Abs(eye.X) < 1.2f - rig.obstacleMargin + 1e-3f || !sideWalls, $"the camera at {eye} is in a side wall");
         Assert.True(toChest.Length() > 1.5f, $"the camera at {eye} is on top of the character");
         // The chest is inside the 60 degree view cone.
-        Assert.True(Vector3.Dot(Vector3.Normalize(toChest), cameraObject.Transform.Forward) > MathF.Cos(30f * MathF.PI / 180f));
+        Assert.True(Vector3.Dot(Vector3.Normalize(toChest), forward) > MathF.Cos(30f * MathF.PI / 180f));
+        // Aside, it looks ahead: no steeper than 45 degrees down, and with the way ahead in view.
+        if (place == Backed.Aside)
+        {
+            Assert.True(forward.Y > -MathF.Sin(45f * MathF.PI / 180f), $"the camera aside looks down along {forward}");
+            Assert.True(forward.Z > 0.3f, $"the camera aside looks along {forward}, not ahead");
+        }
+    }
+
+    public enum Backed
+    {
+        Behind,
+        Aside,
+        Above,
     }
 }
