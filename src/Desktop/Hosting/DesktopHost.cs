@@ -197,7 +197,7 @@ internal static class DesktopHost
         {
             var seconds = clock.Elapsed.TotalSeconds;
             var summary = $"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
-            var details = $"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.00} s after start";
+            var details = $"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.000} s after start";
             world.Log.Info(summary);
             world.Log.Info(details);
             // Asked for on the command line, so it shows on the terminal even when information lines do not.
