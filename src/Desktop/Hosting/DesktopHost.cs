@@ -52,8 +52,8 @@ internal static class DesktopHost
         using var playerLog = PlayerLog.Open(dataFolder, log);
         RaylibLogBridge.Attach(log);
 
-        using var device = AudioDevice.Open(log);
-        using var audio = device.IsReady ? new RaylibAudioBackend() : null;
+        // The device opens after the first frame; the first scene's sounds wait for it.
+        using var audio = new GameAudio();
         using var rawInput = new RaylibRawInput();
         var input = new RaylibInputBackend(rawInput, options.TouchEmulation);
         // The world and its first scene are built while the window opens; only the window and drawing need this thread.
@@ -63,7 +63,7 @@ internal static class DesktopHost
             {
                 Log = log,
                 InputBackend = input,
-                AudioBackend = audio,
+                AudioBackend = audio.Backend,
                 DataFolder = dataFolder,
                 SystemLanguage = options.SystemLanguage,
                 ScreenWidth = options.Width,
@@ -88,11 +88,12 @@ internal static class DesktopHost
             using var view = new GameView(loop, font, audio, options.ShowFps);
             if (options.Bench)
             {
+                audio.Open(log);
                 DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
                 return 0;
             }
 
-            Loop(options, view, signals);
+            Loop(options, view, audio, signals);
 
             // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
             world.App.Quit();
@@ -148,7 +149,7 @@ internal static class DesktopHost
         return rate > 0 ? rate : 60;
     }
 
-    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals)
+    private static void Loop(DesktopOptions options, GameView view, GameAudio audio, QuitSignals signals)
     {
         var world = view.World;
         var clock = Stopwatch.StartNew();
@@ -171,6 +172,7 @@ internal static class DesktopHost
                 // Once the player sees something: the first frame's time is left out of the figures anyway.
                 view.WarmUpDrawing();
                 CodeWarmUp.StartCompiling();
+                audio.Open(world.Log);
             }
             else if (frames > 2)
             {

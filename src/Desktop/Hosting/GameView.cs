@@ -11,14 +11,14 @@ namespace Cindervale.Desktop.Hosting;
 internal sealed class GameView : IDisposable
 {
     private readonly GameLoop loop;
-    private readonly RaylibAudioBackend? audio;
+    private readonly GameAudio audio;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui;
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
     private readonly GarbageBudget garbage;
 
-    public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
+    public GameView(GameLoop loop, HostFont font, GameAudio audio, bool showFps)
     {
         this.loop = loop;
         this.font = font;
@@ -45,7 +45,7 @@ internal sealed class GameView : IDisposable
 
         World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
         loop.RunFrame();
-        audio?.Update();
+        audio.Update();
 
         Raylib.BeginDrawing();
         scene.Draw(World, width, height);
