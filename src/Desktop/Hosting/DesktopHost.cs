@@ -89,11 +89,21 @@ internal static class DesktopHost
             if (options.Bench)
             {
                 audio.Open(log);
+                rawInput.ListenForButtonPresses();
                 DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
                 return 0;
             }
 
-            Loop(options, view, audio, signals);
+            // What the window need not have before the player sees it.
+            void AfterFirstFrame()
+            {
+                view.WarmUpDrawing();
+                CodeWarmUp.StartCompiling();
+                audio.Open(log);
+                rawInput.ListenForButtonPresses();
+            }
+
+            Loop(options, view, signals, AfterFirstFrame);
 
             // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
             world.App.Quit();
@@ -149,7 +159,7 @@ internal static class DesktopHost
         return rate > 0 ? rate : 60;
     }
 
-    private static void Loop(DesktopOptions options, GameView view, GameAudio audio, QuitSignals signals)
+    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals, Action afterFirstFrame)
     {
         var world = view.World;
         var clock = Stopwatch.StartNew();
@@ -170,9 +180,7 @@ internal static class DesktopHost
             {
                 firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 // Once the player sees something: the first frame's time is left out of the figures anyway.
-                view.WarmUpDrawing();
-                CodeWarmUp.StartCompiling();
-                audio.Open(world.Log);
+                afterFirstFrame();
             }
             else if (frames > 2)
             {

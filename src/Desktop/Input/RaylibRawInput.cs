@@ -8,7 +8,7 @@ internal sealed class RaylibRawInput : IRawInput, IDisposable
 {
     private static readonly MouseButton[] ByEngineNumber = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    private readonly X11ButtonPresses? presses = X11ButtonPresses.TryOpen();
+    private X11ButtonPresses? presses;
 
     // A press counts for this window only while the pointer is over it and the window has the focus.
     public void Refresh() => presses?.Collect(count: Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
@@ -37,6 +37,12 @@ internal sealed class RaylibRawInput : IRawInput, IDisposable
         var index = Array.IndexOf(ByEngineNumber, button);
         return presses is not null && index >= 0 && presses.WasPressed(index);
     }
+
+    /// <summary>
+    /// Starts listening to the X server's own button presses; call once, after the first frame is shown (opening the
+    /// connection is a wait the window should not have before it shows, and nothing can be clicked before it does).
+    /// </summary>
+    public void ListenForButtonPresses() => presses ??= X11ButtonPresses.TryOpen();
 
     public void Dispose() => presses?.Dispose();
 
