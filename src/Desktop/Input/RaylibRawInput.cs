@@ -6,8 +6,6 @@ namespace Cindervale.Desktop.Input;
 /// <summary>The window's real keyboard and mouse, with the X server's own button presses where it offers them.</summary>
 internal sealed class RaylibRawInput : IRawInput, IDisposable
 {
-    private static readonly MouseButton[] ByEngineNumber = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-
     private X11ButtonPresses? presses;
 
     // A press counts for this window only while the pointer is over it and the window has the focus.
@@ -34,7 +32,8 @@ internal sealed class RaylibRawInput : IRawInput, IDisposable
             return true;
         }
 
-        var index = Array.IndexOf(ByEngineNumber, button);
+        // The engine numbers the buttons 0 left, 1 right, 2 middle; a switch, as the first frame asks and a library search would be compiled then.
+        var index = button switch { MouseButton.Left => 0, MouseButton.Right => 1, MouseButton.Middle => 2, _ => -1 };
         return presses is not null && index >= 0 && presses.WasPressed(index);
     }
 
