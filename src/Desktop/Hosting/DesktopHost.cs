@@ -178,7 +178,8 @@ internal static class DesktopHost
             // Each loop measures the frame before it; the first frame, which loads the scene, is left out.
             if (frames == 1)
             {
-                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                // Taken when it went on screen, as the bare loop takes it: the collection after it is not part of it.
+                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime - Stopwatch.GetElapsedTime(view.ShownAt);
                 // Once the player sees something: the first frame's time is left out of the figures anyway.
                 afterFirstFrame();
             }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Rendering;
 using Cindervale.Desktop.Text;
@@ -31,6 +32,9 @@ internal sealed class GameView : IDisposable
 
     public World World => loop.World;
 
+    /// <summary>When the last frame went on screen (a <see cref="Stopwatch"/> timestamp), before the work that follows it.</summary>
+    public long ShownAt { get; private set; }
+
     /// <summary>Runs one engine frame and draws it; with <paramref name="screenshotPath"/> the drawn frame is saved before it is shown.</summary>
     public void RunFrame(float realSeconds, string? screenshotPath)
     {
@@ -57,6 +61,7 @@ internal sealed class GameView : IDisposable
         }
 
         Raylib.EndDrawing();
+        ShownAt = Stopwatch.GetTimestamp();
         garbage.AfterFrame();
     }
 
