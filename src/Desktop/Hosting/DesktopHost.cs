@@ -52,8 +52,8 @@ internal static class DesktopHost
         using var playerLog = PlayerLog.Open(dataFolder, log);
         RaylibLogBridge.Attach(log);
 
-        using var device = AudioDevice.Open(log);
-        using var audio = device.IsReady ? new RaylibAudioBackend() : null;
+        // The device opens after the first frame; the first scene's sounds wait for it.
+        using var audio = new GameAudio();
         using var rawInput = new RaylibRawInput();
         var input = new RaylibInputBackend(rawInput, options.TouchEmulation);
         // The world and its first scene are built while the window opens; only the window and drawing need this thread.
@@ -63,7 +63,7 @@ internal static class DesktopHost
             {
                 Log = log,
                 InputBackend = input,
-                AudioBackend = audio,
+                AudioBackend = audio.Backend,
                 DataFolder = dataFolder,
                 SystemLanguage = options.SystemLanguage,
                 ScreenWidth = options.Width,
@@ -88,11 +88,22 @@ internal static class DesktopHost
             using var view = new GameView(loop, font, audio, options.ShowFps);
             if (options.Bench)
             {
+                audio.Open(log);
+                rawInput.ListenForButtonPresses();
                 DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
                 return 0;
             }
 
-            Loop(options, view, signals);
+            // What the window need not have before the player sees it.
+            void AfterFirstFrame()
+            {
+                view.WarmUpDrawing();
+                CodeWarmUp.StartCompiling();
+                audio.Open(log);
+                rawInput.ListenForButtonPresses();
+            }
+
+            Loop(options, view, signals, AfterFirstFrame);
 
             // Closing the window ends the game like a quit from the menu: the portal flushes its saves.
             world.App.Quit();
@@ -148,7 +159,7 @@ internal static class DesktopHost
         return rate > 0 ? rate : 60;
     }
 
-    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals)
+    private static void Loop(DesktopOptions options, GameView view, QuitSignals signals, Action afterFirstFrame)
     {
         var world = view.World;
         var clock = Stopwatch.StartNew();
@@ -167,10 +178,10 @@ internal static class DesktopHost
             // Each loop measures the frame before it; the first frame, which loads the scene, is left out.
             if (frames == 1)
             {
-                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                // Taken when it went on screen, as the bare loop takes it: the collection after it is not part of it.
+                firstFrame = DateTime.Now - Process.GetCurrentProcess().StartTime - Stopwatch.GetElapsedTime(view.ShownAt);
                 // Once the player sees something: the first frame's time is left out of the figures anyway.
-                view.WarmUpDrawing();
-                CodeWarmUp.StartCompiling();
+                afterFirstFrame();
             }
             else if (frames > 2)
             {
@@ -197,7 +208,7 @@ internal static class DesktopHost
         {
             var seconds = clock.Elapsed.TotalSeconds;
             var summary = $"fps: {frames} frames in {seconds:0.00} s, average {frames / seconds:0.0} fps ({seconds * 1000 / frames:0.00} ms per frame)";
-            var details = $"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.00} s after start";
+            var details = $"fps: 1% low {times.OnePercentLowFps:0.0} fps, median frame {times.MedianSeconds * 1000:0.0} ms, longest frame {times.LongestSeconds * 1000:0.0} ms; first frame shown {firstFrame.TotalSeconds:0.000} s after start";
             world.Log.Info(summary);
             world.Log.Info(details);
             // Asked for on the command line, so it shows on the terminal even when information lines do not.

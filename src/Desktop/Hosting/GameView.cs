@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cindervale.Desktop.Audio;
 using Cindervale.Desktop.Rendering;
 using Cindervale.Desktop.Text;
@@ -11,14 +12,14 @@ namespace Cindervale.Desktop.Hosting;
 internal sealed class GameView : IDisposable
 {
     private readonly GameLoop loop;
-    private readonly RaylibAudioBackend? audio;
+    private readonly GameAudio audio;
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui;
     private readonly FpsOverlay? overlay;
     private readonly HostFont font;
     private readonly GarbageBudget garbage;
 
-    public GameView(GameLoop loop, HostFont font, RaylibAudioBackend? audio, bool showFps)
+    public GameView(GameLoop loop, HostFont font, GameAudio audio, bool showFps)
     {
         this.loop = loop;
         this.font = font;
@@ -30,6 +31,9 @@ internal sealed class GameView : IDisposable
     }
 
     public World World => loop.World;
+
+    /// <summary>When the last frame went on screen (a <see cref="Stopwatch"/> timestamp), before the work that follows it.</summary>
+    public long ShownAt { get; private set; }
 
     /// <summary>Runs one engine frame and draws it; with <paramref name="screenshotPath"/> the drawn frame is saved before it is shown.</summary>
     public void RunFrame(float realSeconds, string? screenshotPath)
@@ -45,7 +49,7 @@ internal sealed class GameView : IDisposable
 
         World.App.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
         loop.RunFrame();
-        audio?.Update();
+        audio.Update();
 
         Raylib.BeginDrawing();
         scene.Draw(World, width, height);
@@ -57,6 +61,7 @@ internal sealed class GameView : IDisposable
         }
 
         Raylib.EndDrawing();
+        ShownAt = Stopwatch.GetTimestamp();
         garbage.AfterFrame();
     }
 

@@ -6,9 +6,7 @@ namespace Cindervale.Desktop.Input;
 /// <summary>The window's real keyboard and mouse, with the X server's own button presses where it offers them.</summary>
 internal sealed class RaylibRawInput : IRawInput, IDisposable
 {
-    private static readonly MouseButton[] ByEngineNumber = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-
-    private readonly X11ButtonPresses? presses = X11ButtonPresses.TryOpen();
+    private X11ButtonPresses? presses;
 
     // A press counts for this window only while the pointer is over it and the window has the focus.
     public void Refresh() => presses?.Collect(count: Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
@@ -34,9 +32,16 @@ internal sealed class RaylibRawInput : IRawInput, IDisposable
             return true;
         }
 
-        var index = Array.IndexOf(ByEngineNumber, button);
+        // The engine numbers the buttons 0 left, 1 right, 2 middle; a switch, as the first frame asks and a library search would be compiled then.
+        var index = button switch { MouseButton.Left => 0, MouseButton.Right => 1, MouseButton.Middle => 2, _ => -1 };
         return presses is not null && index >= 0 && presses.WasPressed(index);
     }
+
+    /// <summary>
+    /// Starts listening to the X server's own button presses; call once, after the first frame is shown (opening the
+    /// connection is a wait the window should not have before it shows, and nothing can be clicked before it does).
+    /// </summary>
+    public void ListenForButtonPresses() => presses ??= X11ButtonPresses.TryOpen();
 
     public void Dispose() => presses?.Dispose();
 

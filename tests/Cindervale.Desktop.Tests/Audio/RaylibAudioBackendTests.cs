@@ -66,6 +66,33 @@ public sealed class RaylibAudioBackendTests
         Assert.Equal(1f, Raylib.GetMasterVolume());
     }
 
+    [AudioFact]
+    public void SoundsAskedForBeforeTheDeviceOpens_StartOnceItOpens_EachOnce_AtTheMixersVolume()
+    {
+        var deferred = new DeferredAudioBackend();
+        using var host = new HeadlessHost(frameSeconds: 0.02, audioBackend: deferred);
+        GamePortal.Start(host.World, PortalMode.Local);
+        GameScenes.Register(host.World.Scenes);
+        host.World.Scenes.Load(RoadCourse.SceneName);
+        host.RunFrames(3);
+
+        // As the window does it: the device opens after the first frames, the back end is handed what was asked.
+        using var device = AudioDevice.Open(new Log());
+        Assert.True(device.IsReady, "raylib opened no audio device");
+        using var backend = new RaylibAudioBackend();
+        deferred.Attach(backend);
+        RunFrame(host, backend);
+
+        var music = Music(backend);
+        Assert.True(music.Sounding, "the music asked for before the device opened does not sound");
+        var sources = new List<AudioSource>();
+        host.World.FindAll(sources);
+        var source = Assert.Single(sources, s => s.Clip == SoundBank.Ambience && s.IsPlaying);
+        Assert.True(music.Volume > 0f);
+        Assert.Equal(source.Volume * host.World.Audio.GetTrackVolume(source.Track), music.Volume, 4);
+        Assert.Equal(host.World.Audio.ListenerVolume, Raylib.GetMasterVolume(), 4);
+    }
+
     private static VoiceState Music(RaylibAudioBackend backend) => Assert.Single(backend.DescribeVoices(), v => v.ClipName == SoundBank.Ambience.Name);
 
     // The window updates the back end after each frame, which restarts the loops raylib finished.
