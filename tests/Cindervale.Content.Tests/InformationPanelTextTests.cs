@@ -33,11 +33,7 @@ public sealed class InformationPanelTextTests
         entry.SaveData(data);
         game.Load(RoadCourse.SceneName);
 
-        game.Host.Input.Press(Key.Escape);
-        game.Host.RunFrames(1);
-        game.Host.Input.Release(Key.Escape);
-        game.Host.RunFrames(1);
-        game.Click("settings_progress tab");
+        OpenProgressPage(game);
 
         Assert.Equal(expected, game.World.FindFirst<DisplayInformation>()!.Label!.Text);
         Assert.Empty(game.Problems());
@@ -51,11 +47,7 @@ public sealed class InformationPanelTextTests
     {
         using var game = new GameHost(language);
         game.Load(RoadCourse.SceneName);
-        game.Host.Input.Press(Key.Escape);
-        game.Host.RunFrames(1);
-        game.Host.Input.Release(Key.Escape);
-        game.Host.RunFrames(1);
-        game.Click("settings_progress tab");
+        OpenProgressPage(game);
 
         var labels = new List<Label>();
         game.World.FindObject("settings_progress")!.GetComponentsInChildren(labels);
@@ -79,5 +71,15 @@ public sealed class InformationPanelTextTests
                 Assert.Equal(placeholders, values.Take(placeholders).Count(v => formatted.Contains(v.ToString()!, StringComparison.Ordinal)));
             });
         });
+    }
+
+    // Esc opens the settings; the Progress tab shows the panel.
+    private static void OpenProgressPage(GameHost game)
+    {
+        game.Host.Input.Press(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Host.Input.Release(Key.Escape);
+        game.Host.RunFrames(1);
+        game.Click("settings_progress tab");
     }
 }
