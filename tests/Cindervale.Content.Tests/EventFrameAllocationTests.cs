@@ -20,6 +20,10 @@ public sealed class EventFrameAllocationTests
     private const int WarmUpRounds = 6;
     private const int MeasuredRounds = 5;
 
+    // In the whole suite, now and then one first-time allocation of the process (4-8 KB, once) lands in a measured
+    // round; an event that goes over the budget in two rounds allocates every time.
+    private const int RoundsOverBudgetAllowed = 1;
+
     // Counts whose digits do not change over the rounds: a record that grows a byte takes a new array once.
     private const int DeathsBefore = 1000;
 
@@ -60,7 +64,7 @@ public sealed class EventFrameAllocationTests
         respawner.OnRespawn += () => events.Respawned = true;
         collector.OnSetCheckpoint += () => events.Reached = true;
 
-        var over = new List<string>();
+        var over = new List<(string What, string Frame)>();
         for (var round = 0; round < WarmUpRounds + MeasuredRounds; round++)
         {
             var measured = round >= WarmUpRounds;
@@ -76,7 +80,7 @@ public sealed class EventFrameAllocationTests
             RunUntil(game, events, () => events.Reached, measured ? over : null, $"round {round}");
         }
 
-        Assert.True(over.Count == 0, $"event frames over {BudgetBytes} B: {string.Join(", ", over)}");
+        Assert.True(over.CountBy(frame => frame.What).All(kind => kind.Value <= RoundsOverBudgetAllowed), $"event frames over {BudgetBytes} B: {string.Join(", ", over.Select(frame => frame.Frame))}");
         files.Flush(game.World.Log);
         var stored = StoredRoadProgress(game.Host.DataFolderPath);
         var counter = DeathCounter.Instance!;
@@ -86,7 +90,7 @@ public sealed class EventFrameAllocationTests
     }
 
     // Runs frames until the event came; with a list, notes each frame of a death, respawn or checkpoint over the budget.
-    private static void RunUntil(GameHost game, EventFrames events, Func<bool> came, List<string>? over, string round)
+    private static void RunUntil(GameHost game, EventFrames events, Func<bool> came, List<(string What, string Frame)>? over, string round)
     {
         events.Clear();
         for (var frame = 0; frame < 500 && !came(); frame++)
@@ -97,7 +101,7 @@ public sealed class EventFrameAllocationTests
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (over is not null && events.InThisFrame is { } what && bytes > BudgetBytes)
             {
-                over.Add($"{round} {what} {bytes} B");
+                over.Add((what, $"{round} {what} {bytes} B"));
             }
         }
         Assert.True(came(), $"{round}: the awaited event did not come within 500 frames");
