@@ -60,7 +60,8 @@ public sealed class InformationPanelTextTests
     {
         var texts = new LocalizedTextCsvParser().Parse(ContentTexts.Texts).ToDictionary(t => t.Key);
         var values = new object[] { 1, 2, 3 };
-        Assert.All(InformationTexts.Russian, pair =>
+        Assert.Equal(RussianLines.Keys.Order(), InformationTexts.Keys.Order());
+        Assert.All(RussianLines, pair =>
         {
             var line = texts[pair.Key].ObjectByLanguage.Cast<TextData>().ToList();
             Assert.Equal(pair.Value, line.Single(d => d.LanguageType == LanguageType.Ru).Text);
@@ -72,6 +73,19 @@ public sealed class InformationPanelTextTests
             });
         });
     }
+
+    // The panel's Russian lines as the game has always shown them.
+    private static readonly Dictionary<string, string> RussianLines = new(StringComparer.Ordinal)
+    {
+        [InformationTexts.TimeTotal] = "Время проведенное на уровне всего: {0}",
+        [InformationTexts.TimeRun] = "Время текущего забега: {0}",
+        [InformationTexts.TimeFormat] = "{0} ч; {1} мин; {2} сек",
+        [InformationTexts.DeathsTotal] = "Всего смертей: {0}",
+        [InformationTexts.DeathsRun] = "Смертей за забег: {0}",
+        [InformationTexts.NotFinished] = "Уровень не пройден",
+        [InformationTexts.FinishedOnce] = "Уровень пройден: {0} раз",
+        [InformationTexts.FinishedMany] = "Уровень пройден: {0} раз",
+    };
 
     // Esc opens the settings; the Progress tab shows the panel.
     private static void OpenProgressPage(GameHost game)

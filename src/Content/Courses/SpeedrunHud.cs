@@ -17,7 +17,7 @@ public static class SpeedrunHud
 {
     public const string ZeroTime = "00:00:000";
 
-    // "Начать заново" must stay on one line with room to the button's edges.
+    // The Russian restart caption, the longest, must stay on one line with room to the button's edges.
     private const float ButtonFontSize = 42f;
 
     /// <param name="rig">The object that carries the speedrun's run, control, view and mode changer.</param>

@@ -48,7 +48,7 @@ public static class ProgressPage
         var label = UiBuilder.Text(builder, panel, "Lines", string.Empty, UiBuilder.Center, Vector2.Zero, new Vector2(1120f, 270f), 36f, TextAnchor.MiddleLeft);
         label.Label.Wrap = true;
         var texts = panel.AddComponent<InformationTexts>();
-        foreach (var key in InformationTexts.Russian.Keys)
+        foreach (var key in InformationTexts.Keys)
         {
             var text = panel.AddComponent<DisplayLocalizedString>();
             text.RawKey = key;

@@ -7,6 +7,7 @@ using Cindervale.Platform.RichText;
 using Tarnveld;
 using Tarnveld.Level.Model;
 using Tarnveld.Portal;
+using Tarnveld.View;
 
 namespace Cindervale.Game.Tests.Displays;
 
@@ -21,8 +22,10 @@ public sealed class InformationPanelTests : IDisposable
     [InlineData(59, "0 ч; 0 мин; 59 сек")]
     [InlineData(3725, "1 ч; 2 мин; 5 сек")]
     [InlineData(90_000, "25 ч; 0 мин; 0 сек")]
-    public void TimeFormat_ShowsWholeHoursMinutesAndSeconds(int seconds, string expected) =>
-        Assert.Equal(expected, ReturnerTimeInformation.ConvertTimeToString(seconds));
+    public void TimeFormat_ShowsWholeHoursMinutesAndSeconds(int seconds, string expected)
+    {
+        Assert.Equal(expected, ReturnerTimeInformation.ConvertTimeToString(seconds, FillRussian(new InformationTexts())));
+    }
 
     [Fact]
     public void Stopwatch_CountsASecond_KeepsTheRest_AndAddsItToTheTotal()
@@ -66,7 +69,8 @@ public sealed class InformationPanelTests : IDisposable
         }));
         data.World.Scenes.Load("Level_09_bare");
         data.Host.RunFrames(1);
-        Assert.EndsWith("Уровень не пройден\n", label.Text);
+        // No texts in this bare scene: the line shows its key.
+        Assert.EndsWith(InformationTexts.NotFinished + "\n", label.Text);
         Assert.Contains("Level_09_bare", File.ReadAllText(data.FileOf("AvailableLevels.json")));
     }
 
@@ -101,7 +105,28 @@ public sealed class InformationPanelTests : IDisposable
         Assert.Contains("Время текущего забега: 0 ч; 0 мин; 1 сек", panel.Label.Text);
     }
 
-    /// <summary>The death course with a stopwatch, the panel, and the game's portal record.</summary>
+    // The panel's Russian texts as a localization pass would hand them over.
+    private static InformationTexts FillRussian(InformationTexts texts)
+    {
+        (string Key, string Text)[] lines =
+        [
+            (InformationTexts.TimeTotal, "Время проведенное на уровне всего: {0}"),
+            (InformationTexts.TimeRun, "Время текущего забега: {0}"),
+            (InformationTexts.TimeFormat, "{0} ч; {1} мин; {2} сек"),
+            (InformationTexts.DeathsTotal, "Всего смертей: {0}"),
+            (InformationTexts.DeathsRun, "Смертей за забег: {0}"),
+            (InformationTexts.NotFinished, "Уровень не пройден"),
+            (InformationTexts.FinishedOnce, "Уровень пройден: {0} раз"),
+            (InformationTexts.FinishedMany, "Уровень пройден: {0} раз"),
+        ];
+        foreach (var (key, text) in lines)
+        {
+            texts.Texts.Add(new DisplayLocalizedString { RawKey = key, LocalizedText = text });
+        }
+        return texts;
+    }
+
+    /// <summary>The death course with a stopwatch, the panel with its texts, and the game's portal record.</summary>
     private sealed class PanelScene : IDisposable
     {
         public PanelScene(string folder)
@@ -111,6 +136,7 @@ public sealed class InformationPanelTests : IDisposable
                 PortalSdk.Start(b.World, new PortalOptions { Mode = PortalMode.None, CreateSaves = static () => new PortalSaves() });
                 Stopwatch = b.CreateObject("Stopwatch").AddComponent<Stopwatch>();
                 Label = b.CreateObject("Panel").AddComponent<RichTextLabel>();
+                FillRussian(Label.GameObject.AddComponent<InformationTexts>());
                 Label.GameObject.AddComponent<DisplayInformation>().Label = Label;
             });
             Host.RunFrames(1);

@@ -6,8 +6,8 @@ namespace Tarnveld;
 
 /// <summary>
 /// The level information panel: total and current play time, all deaths and this run's, and whether the
-/// course was finished, in the language of the <see cref="InformationTexts"/> on its object (the fixed Russian
-/// texts without one); rebuilt every counted second while enabled.
+/// course was finished, in the language of the <see cref="InformationTexts"/> on its object (its keys without
+/// one); rebuilt every counted second while enabled.
 /// </summary>
 public sealed class DisplayInformation : Component
 {

@@ -6,7 +6,8 @@ namespace Tarnveld;
 
 /// <summary>
 /// The information panel's format texts in the current language, each held by a localized string view set in
-/// the scene. A text with no view, or before the first localization pass, is the panel's fixed Russian one.
+/// the scene. A text with no view, or before the first localization pass, shows as its key, as an untranslated
+/// label would.
 /// </summary>
 public sealed class InformationTexts : Component
 {
@@ -19,22 +20,12 @@ public sealed class InformationTexts : Component
     public const string FinishedOnce = "info_finished_one";
     public const string FinishedMany = "info_finished_many";
 
-    /// <summary>Every key the panel reads, with its fixed Russian text.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Russian = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        [TimeTotal] = "Время проведенное на уровне всего: {0}",
-        [TimeRun] = "Время текущего забега: {0}",
-        [TimeFormat] = "{0} ч; {1} мин; {2} сек",
-        [DeathsTotal] = "Всего смертей: {0}",
-        [DeathsRun] = "Смертей за забег: {0}",
-        [NotFinished] = "Уровень не пройден",
-        [FinishedOnce] = "Уровень пройден: {0} раз",
-        [FinishedMany] = "Уровень пройден: {0} раз",
-    };
+    /// <summary>Every key the panel reads; the texts themselves are in the game's texts file.</summary>
+    public static readonly IReadOnlyList<string> Keys = [TimeTotal, TimeRun, TimeFormat, DeathsTotal, DeathsRun, NotFinished, FinishedOnce, FinishedMany];
 
     private List<DisplayLocalizedString> _texts = new();
 
-    /// <summary>Set in the scene: one view per key of <see cref="Russian"/>.</summary>
+    /// <summary>Set in the scene: one view per key of <see cref="Keys"/>.</summary>
     public List<DisplayLocalizedString> Texts
     {
         get => _texts;
@@ -44,7 +35,7 @@ public sealed class InformationTexts : Component
     /// <summary>The text of <paramref name="key"/> filled with <paramref name="values"/>.</summary>
     public static string Format(InformationTexts? texts, string key, params object[] values)
     {
-        var pattern = texts?.Find(key) ?? Russian[key];
+        var pattern = texts?.Find(key) ?? key;
         return string.Format(CultureInfo.InvariantCulture, pattern, values);
     }
 

@@ -13,7 +13,7 @@ public sealed class ReturnerTimeInformation : ReturnerInformation
         _texts = texts;
     }
 
-    /// <summary>"h ч; m мин; s сек" (or the language's own form) with whole hours, so a total past a day still reads right.</summary>
+    /// <summary>Hours, minutes and seconds in the language's own form, with whole hours, so a total past a day still reads right.</summary>
     public static string ConvertTimeToString(int seconds, InformationTexts? texts = null)
     {
         var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
