@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Cindervale.Engine.Storage;
 using Microsoft.Win32.SafeHandles;
 
 namespace Cindervale.Engine.Diagnostics;
@@ -9,30 +9,20 @@ namespace Cindervale.Engine.Diagnostics;
 /// </summary>
 internal static class NonBlockingFile
 {
-    private const int WriteOnly = 0x1;
-    private const int Create = 0x40;
-    private const int Truncate = 0x200;
-    private const int NonBlocking = 0x800;
-    private const int CloseOnExec = 0x80000;
-    private const int NoDeviceOrAddress = 6;
-    private const int ReadWriteForAll = 0x1B6;
-
     /// <summary>Creates or empties <paramref name="path"/> for writing.</summary>
     /// <exception cref="IOException">The file cannot be opened; the message is the cause.</exception>
     public static FileStream OpenTruncated(string path)
     {
-        var descriptor = open(path, WriteOnly | Create | Truncate | NonBlocking | CloseOnExec, ReadWriteForAll);
-        if (descriptor < 0)
+        const int flags = NativeFiles.WriteOnly | NativeFiles.Create | NativeFiles.TruncateOnOpen | NativeFiles.NonBlocking | NativeFiles.CloseOnExec;
+        try
         {
-            var errno = Marshal.GetLastPInvokeError();
-            // The system's words ("No such device or address") would not say what is wrong.
-            throw errno == NoDeviceOrAddress
-                ? new IOException("it is a FIFO or socket that nothing reads, not a regular file")
-                : new IOException(Marshal.GetPInvokeErrorMessage(errno), errno);
+            var descriptor = NativeFiles.OpenAt(NativeFiles.CurrentFolder, path, flags, NativeFiles.NewFileMode);
+            return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Write, bufferSize: 0);
         }
-        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Write, bufferSize: 0);
+        // The system's words ("No such device or address") would not say what is wrong.
+        catch (IOException error) when (error.HResult == NativeFiles.NoDevice)
+        {
+            throw new IOException("it is a FIFO or socket that nothing reads, not a regular file");
+        }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open(string pathname, int flags, int mode);
 }

@@ -10,8 +10,6 @@ public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
-    // Read and write for everyone, as the umask allows: what .NET gives a new file.
-    private const int NewFileMode = 0x1B6;
     private const int CompareChunkBytes = 4096;
 
     /// <summary>
@@ -144,7 +142,7 @@ public static class AtomicFile
         int flags = NativeFiles.WriteOnly | NativeFiles.Create | NativeFiles.Exclusive | NativeFiles.NoFollow | NativeFiles.CloseOnExec;
         try
         {
-            return calls.OpenAt(folder, tempName, flags, NewFileMode);
+            return calls.OpenAt(folder, tempName, flags, NativeFiles.NewFileMode);
         }
         catch (IOException error) when (error.HResult == NativeFiles.AlreadyExists)
         {
@@ -155,7 +153,7 @@ public static class AtomicFile
             }
             // Left by a crash, or a link planted there: drop the entry itself and start afresh.
             calls.RemoveAt(folder, tempName);
-            return calls.OpenAt(folder, tempName, flags, NewFileMode);
+            return calls.OpenAt(folder, tempName, flags, NativeFiles.NewFileMode);
         }
     }
 

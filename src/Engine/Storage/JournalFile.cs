@@ -7,8 +7,6 @@ namespace Cindervale.Engine.Storage;
 /// </summary>
 internal static class JournalFile
 {
-    // Read and write for everyone, as the umask allows: what .NET gives a new file.
-    private const int NewFileMode = 0x1B6;
     private const int ScanChunkBytes = 4096;
 
     /// <param name="trimmedBytes">How many bytes of a torn last line were cut off first.</param>
@@ -74,7 +72,7 @@ internal static class JournalFile
     // Read too, to find a torn end; non-blocking, so a FIFO with no reader fails at once instead of waiting for one.
     private static int Open(FileCalls calls, string path) => calls.OpenAt(NativeFiles.CurrentFolder, path,
         NativeFiles.ReadWrite | NativeFiles.Append | NativeFiles.Create | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.CloseOnExec,
-        NewFileMode);
+        NativeFiles.NewFileMode);
 
     private static string? ProblemOf(int errno) => errno switch
     {

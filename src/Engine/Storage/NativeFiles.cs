@@ -17,6 +17,10 @@ internal static class NativeFiles
     public const int ReadWrite = 0x2;
     public const int Create = 0x40;
     public const int Exclusive = 0x80;
+    public const int TruncateOnOpen = 0x200;
+
+    /// <summary>Read and write for everyone, as the process's umask allows: the mode a new file is created with.</summary>
+    public const int NewFileMode = 0x1B6;
     public const int Append = 0x400;
     public const int NonBlocking = 0x800;
     public const int CloseOnExec = 0x80000;
