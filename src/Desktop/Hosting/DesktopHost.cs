@@ -86,10 +86,16 @@ internal static class DesktopHost
             var loop = firstScene.Wait();
             var world = loop.World;
             using var view = new GameView(loop, font, audio, options.ShowFps);
-            if (options.Bench)
+            // Opened after the first frame in play: the window need not wait for them.
+            void OpenDevices()
             {
                 audio.Open(log);
                 rawInput.ListenForButtonPresses();
+            }
+
+            if (options.Bench)
+            {
+                OpenDevices();
                 DrawBench.Run(view, options.Frames ?? DrawBench.DefaultFrames);
                 return 0;
             }
@@ -99,8 +105,7 @@ internal static class DesktopHost
             {
                 view.WarmUpDrawing();
                 CodeWarmUp.StartCompiling();
-                audio.Open(log);
-                rawInput.ListenForButtonPresses();
+                OpenDevices();
             }
 
             Loop(options, view, signals, AfterFirstFrame);

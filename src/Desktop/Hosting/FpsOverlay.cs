@@ -18,8 +18,6 @@ internal sealed class FpsOverlay
     // Reference units between the hint band and the counter; small enough to stay under the touch joystick too.
     private const float BandGap = 4f;
 
-    private static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
-
     private readonly float bandTop = HudLayouts.Course[HudLayouts.ControlsHint].Top;
 
     private readonly Utf8Line line = new(64);
@@ -52,7 +50,7 @@ internal sealed class FpsOverlay
     /// </summary>
     public void Draw(Font font, int screenWidth, int screenHeight)
     {
-        var scale = RectMath.ScaleFactor(new Vector2(screenWidth, screenHeight), ReferenceResolution, 0.5f);
+        var scale = RectMath.ScaleFactor(new Vector2(screenWidth, screenHeight), Canvas.DefaultReferenceResolution, Canvas.DefaultMatchWidthOrHeight);
         var size = line.Measure(font, TextSize);
         var top = screenHeight - (int)((bandTop + BandGap) * scale) - (int)size.Y - 8;
         Raylib.DrawRectangle(Left - 6, top, (int)size.X + 12, (int)size.Y + 8, new Color(0, 0, 0, 160));

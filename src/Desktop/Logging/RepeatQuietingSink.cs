@@ -10,24 +10,21 @@ namespace Cindervale.Desktop.Logging;
 internal sealed class RepeatQuietingSink : ILogSink
 {
     private readonly ILogSink _terminal;
-    private readonly Lock _gate = new();
     private LogEntry? _lastProblem;
 
     public RepeatQuietingSink(ILogSink terminal) => _terminal = terminal;
 
     public void Write(in LogEntry entry)
     {
+        // The log hands its sinks one line at a time, so the last line needs no lock of its own.
         if (entry.Level >= LogLevel.Warning)
         {
-            lock (_gate)
+            if (_lastProblem == entry)
             {
-                if (_lastProblem == entry)
-                {
-                    return;
-                }
-
-                _lastProblem = entry;
+                return;
             }
+
+            _lastProblem = entry;
         }
 
         _terminal.Write(entry);

@@ -44,11 +44,11 @@ internal sealed class DrawQueue
         if (instance.Color.W < 1f)
         {
             var item = new TransparentItem(shape, instance, Vector3.DistanceSquared(cameraPosition, instance.Model.Translation));
-            Push(ref transparent, ref transparentCount, item);
+            GrowingArray.Push(ref transparent, ref transparentCount, item);
         }
         else
         {
-            Push(ref opaque[(int)shape], ref opaqueCounts[(int)shape], instance);
+            GrowingArray.Push(ref opaque[(int)shape], ref opaqueCounts[(int)shape], instance);
         }
     }
 
@@ -94,7 +94,7 @@ internal sealed class DrawQueue
         var runCount = 0;
         for (var i = 0; i < transparentCount; i++)
         {
-            Push(ref run, ref runCount, transparent[i].Instance);
+            GrowingArray.Push(ref run, ref runCount, transparent[i].Instance);
             if (i + 1 == transparentCount || transparent[i + 1].Shape != transparent[i].Shape)
             {
                 shaders.Use(transparent[i].Shape);
@@ -104,16 +104,6 @@ internal sealed class DrawQueue
         }
 
         Rlgl.EnableDepthMask();
-    }
-
-    private static void Push<T>(ref T[] items, ref int count, in T item)
-    {
-        if (count == items.Length)
-        {
-            Array.Resize(ref items, items.Length * 2);
-        }
-
-        items[count++] = item;
     }
 
     private readonly record struct TransparentItem(PrimitiveMesh Shape, InstanceData Instance, float DepthSquared);

@@ -84,7 +84,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
                     var to = Vector4.Transform(new Vector4(edge.To, 1f), toClip);
                     if (ScreenEdge.Clip(ref from, ref to, halfViewport))
                     {
-                        AddStrip(new StripEdge(from, to, Lit(Vector3.TransformNormal(seenNormal, normalMatrix), instance)));
+                        GrowingArray.Push(ref strips, ref count, new StripEdge(from, to, Lit(Vector3.TransformNormal(seenNormal, normalMatrix), instance)));
                     }
                 }
             }
@@ -136,16 +136,6 @@ internal sealed unsafe class OutlineStrips : IDisposable
         var colour = instance.Color;
         var shaded = (new Vector3(colour.X, colour.Y, colour.Z) * lighting) + new Vector3(surface.X, surface.Y, surface.Z);
         return new Vector4(grading.Apply(shaded), colour.W);
-    }
-
-    private void AddStrip(in StripEdge strip)
-    {
-        if (count == strips.Length)
-        {
-            Array.Resize(ref strips, strips.Length * 2);
-        }
-
-        strips[count++] = strip;
     }
 
     // Replaces the edge buffer with one of room for at least the given edges and points the per-edge attributes at it.

@@ -41,7 +41,7 @@ internal sealed class TextLayout
         wrapWidth = width;
         fontVersion = version;
         Wrap(font, width);
-        if (LineCount > 1 && float.IsFinite(width) && (int)label.Alignment % 3 == 1)
+        if (LineCount > 1 && float.IsFinite(width) && LayoutMath.HorizontalFraction(label.Alignment) == 0.5f)
         {
             Balance(font);
         }

@@ -17,10 +17,15 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
+    /// <summary>The reference size a canvas lays out in unless the scene sets another.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
+
+    public const float DefaultMatchWidthOrHeight = 0.5f;
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
     /// <summary>0 follows the width, 1 the height.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight { get; set; } = DefaultMatchWidthOrHeight;
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor
