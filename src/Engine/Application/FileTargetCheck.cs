@@ -7,10 +7,5 @@ public static class FileTargetCheck
 {
     /// <summary>Null when <paramref name="path"/> (followed through links) is a regular file or nothing yet; else why not.</summary>
     /// <exception cref="IOException">The path cannot be looked at.</exception>
-    public static string? FindProblem(string path) => NativeFiles.KindOf(path, out _) switch
-    {
-        FileKind.Directory => "it is a folder, not a file",
-        FileKind.Special => "it is a FIFO, socket or device, not a regular file",
-        _ => null,
-    };
+    public static string? FindProblem(string path) => StoredFiles.ProblemOf(NativeFiles.KindOf(path, out _));
 }

@@ -127,7 +127,16 @@ public static class AtomicFile
         {
             throw new IOException($"{target}{TempSuffix} was replaced by something else while it was written; {target} is left as it was");
         }
-        calls.RenameAt(folder, tempName, name);
+        try
+        {
+            calls.RenameAt(folder, tempName, name);
+        }
+        catch
+        {
+            // A target the rename cannot replace (a folder) keeps nothing of this write behind.
+            TryRemove(calls, folder, tempName);
+            throw;
+        }
         var record = calls.StatusAt(folder, name);
         if (!record.IsSameFile(written))
         {

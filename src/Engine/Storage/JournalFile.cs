@@ -38,7 +38,7 @@ internal static class JournalFile
             var status = calls.StatusOf(file);
             if (status.Kind != FileKind.Regular)
             {
-                return status.Kind == FileKind.Directory ? StoredFiles.FolderProblem : StoredFiles.SpecialProblem;
+                return StoredFiles.ProblemOf(status.Kind);
             }
             long size = status.Size;
             if (trimTornEnd && size > 0)

@@ -219,10 +219,11 @@ internal static class NativeFiles
     [DllImport("libc", SetLastError = true)]
     private static extern nint write(int fd, ref byte buffer, nint count);
 
-    [DllImport("libc", SetLastError = true)]
+    // The 64-bit-offset entry points, the same as the plain ones on 64-bit ports and right on 32-bit ones too.
+    [DllImport("libc", EntryPoint = "pread64", SetLastError = true)]
     private static extern nint pread(int fd, ref byte buffer, nint count, long offset);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc", EntryPoint = "ftruncate64", SetLastError = true)]
     private static extern int ftruncate(int fd, long length);
 
     [DllImport("libc", SetLastError = true)]

@@ -27,6 +27,14 @@ public sealed class StoredFiles : IDisposable
 
     internal const string FolderProblem = "it is a folder, not a file";
     internal const string SpecialProblem = "it is a FIFO, socket or device, not a regular file";
+
+    /// <summary>Why a path of this kind cannot hold a stored file, or null when it can (a regular file, or nothing yet).</summary>
+    internal static string? ProblemOf(FileKind kind) => kind switch
+    {
+        FileKind.Directory => FolderProblem,
+        FileKind.Special => SpecialProblem,
+        _ => null,
+    };
     internal const string LinkProblem = "it is a symbolic link, and links are never followed here";
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
@@ -224,7 +232,6 @@ public sealed class StoredFiles : IDisposable
         }
     }
 
-    /// <summary>Writes what is queued, trying failing writes for at most <see cref="CloseWait"/>, and stops the writer thread.</summary>
     /// <summary>
     /// Tries every record still behind now, failing ones included, waits until each has been tried, then logs the
     /// files that newly failed. Records the disk still refuses stay in memory and are tried again later.

@@ -59,6 +59,18 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Equal("old and whole", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void ARenameThatFails_LeavesNoTemporaryFile()
+    {
+        string path = _temp.File("record.json");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        Assert.Throws<IOException>(() => Write(path, "new"));
+
+        Assert.False(File.Exists(path + AtomicFile.TempSuffix));
+        Assert.True(Directory.Exists(Path.Combine(path, "inside")));
+    }
+
     [Theory]
     [InlineData("before the rename, for the temporary file")]
     [InlineData("right after the rename, for the record")]
