@@ -7,8 +7,8 @@ public sealed class ReturnerCountDeathInformation : ReturnerInformation
 {
     private readonly InformationTexts? _texts;
 
-    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
-    public ReturnerCountDeathInformation(InformationTexts? texts = null) => _texts = texts;
+    /// <param name="texts">The panel's texts in the current language; a key with no text shows as the key.</param>
+    public ReturnerCountDeathInformation(InformationTexts? texts) => _texts = texts;
 
     public override string GiveInfomraiton()
     {

@@ -11,12 +11,13 @@ public sealed class ReturnerRerunInformation : ReturnerInformation
     private readonly InformationTexts? _texts;
     private SceneLevel? _sceneLevel;
 
-    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
-    public ReturnerRerunInformation(InformationTexts? texts = null) => _texts = texts;
+    /// <param name="texts">The panel's texts in the current language; a key with no text shows as the key.</param>
+    public ReturnerRerunInformation(InformationTexts? texts) => _texts = texts;
 
     public override string GiveInfomraiton()
     {
-        _sceneLevel = new SceneLevel(new JsonSaverData<AvailableLevels>(), LevelName.Get);
+        // Made once: the panel asks every counted second, and each load reads the entry afresh anyway.
+        _sceneLevel ??= new SceneLevel(new JsonSaverData<AvailableLevels>(), LevelName.Get);
         var data = _sceneLevel.LoadData();
         if (!data.IsCurrentGameFinished)
         {

@@ -6,15 +6,15 @@ public sealed class ReturnerTimeInformation : ReturnerInformation
     private readonly Stopwatch _stopwatch;
     private readonly InformationTexts? _texts;
 
-    /// <param name="texts">The panel's texts in the current language; none gives the fixed Russian ones.</param>
-    public ReturnerTimeInformation(Stopwatch stopwatch, InformationTexts? texts = null)
+    /// <param name="texts">The panel's texts in the current language; a key with no text shows as the key.</param>
+    public ReturnerTimeInformation(Stopwatch stopwatch, InformationTexts? texts)
     {
         _stopwatch = stopwatch ?? throw new ArgumentNullException(nameof(stopwatch));
         _texts = texts;
     }
 
     /// <summary>Hours, minutes and seconds in the language's own form, with whole hours, so a total past a day still reads right.</summary>
-    public static string ConvertTimeToString(int seconds, InformationTexts? texts = null)
+    public static string ConvertTimeToString(int seconds, InformationTexts? texts)
     {
         var time = TimeSpan.FromSeconds(Math.Max(0, seconds));
         return InformationTexts.Format(texts, InformationTexts.TimeFormat, (int)time.TotalHours, time.Minutes, time.Seconds);
