@@ -10,6 +10,7 @@ public sealed class FloatingLabelOrder : Component
 {
     private readonly List<FloatingLabel> _labels = new();
     private float[] _distances = Array.Empty<float>();
+    private bool _placed;
 
     protected override void Start()
     {
@@ -30,6 +31,7 @@ public sealed class FloatingLabelOrder : Component
             _distances[i] = _labels[i].DistanceSquaredFrom(eye);
         }
         // Insertion sort, farthest first: the order changes little from frame to frame.
+        var moved = false;
         for (var i = 1; i < _labels.Count; i++)
         {
             var label = _labels[i];
@@ -40,10 +42,17 @@ public sealed class FloatingLabelOrder : Component
                 _labels[j + 1] = _labels[j];
                 _distances[j + 1] = _distances[j];
                 j--;
+                moved = true;
             }
             _labels[j + 1] = label;
             _distances[j + 1] = distance;
         }
+        // Nothing else reorders this canvas once built: the siblings need moving only when the order changed.
+        if (_placed && !moved)
+        {
+            return;
+        }
+        _placed = true;
         var index = 0;
         foreach (var label in _labels)
         {
