@@ -40,7 +40,7 @@ public class LanguageClickBenchmark
             {
                 UiBuilder.LocalizedText(builder, canvas, "Label " + i, keys[i % keys.Length], UiBuilder.TopLeft, new Vector2(i % 10 * 190f, -(i / 10) * 50f), new Vector2(180f, 40f), 20f);
             }
-            var language = LanguageButton.Build(builder, canvas, new HudSlot(UiBuilder.BottomRight, Vector2.Zero, new Vector2(300f, 80f)));
+            var language = LanguageButton.Build(builder, canvas, new HudSlot(UiBuilder.BottomRight, Vector2.Zero, HudLayouts.LanguageButtonSize));
             SceneScaffold.Windows(builder, language);
             SceneScaffold.Composition<MenuInstaller>(builder);
         }));

@@ -16,14 +16,18 @@ public static class Blocks
     public const int PlayerMask = 1 << PlayerLayer;
 
     /// <summary>A solid box centred at <paramref name="center"/>.</summary>
-    public static GameObject Solid(SceneBuilder builder, Transform parent, string name, Vector3 center, Vector3 size, Color color, float yaw = 0f)
+    public static GameObject Solid(SceneBuilder builder, Transform parent, string name, Vector3 center, Vector3 size, Color color, float yaw = 0f, Color? emission = null)
     {
         var block = builder.CreateObject(name, parent);
         block.Transform.Position = center;
         block.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         block.Transform.LocalScale = size;
         block.AddComponent<BoxCollider>();
-        Paint(block, PrimitiveMesh.Cube, color);
+        var renderer = Paint(block, PrimitiveMesh.Cube, color);
+        if (emission is { } glow)
+        {
+            renderer.Material.Emission = glow;
+        }
         return block;
     }
 

@@ -317,7 +317,7 @@ public sealed class CourseBuilder
     {
         var centre = _cursor + Forward * (length / 2f) - new Vector3(0f, depth / 2f, 0f);
         var size = new Vector3(width, depth, length);
-        Blocks.Solid(_builder, _root, $"Piece {_pieces}", centre, size, Palette.Side, _heading).GetComponent<MeshRenderer>()!.Material.Emission = Palette.SideGlow;
+        Blocks.Solid(_builder, _root, $"Piece {_pieces}", centre, size, Palette.Side, _heading, Palette.SideGlow);
         var top = _cursor + Forward * (length / 2f) + new Vector3(0f, TopSkin / 2f, 0f);
         Blocks.Decoration(_builder, _root, "Top", PrimitiveMesh.Cube, top, Rotated(new Vector3(width - (2f * TopSkin), TopSkin, length - (2f * TopSkin))), color);
         var half = (Right * (width / 2f)) + (Forward * (length / 2f));

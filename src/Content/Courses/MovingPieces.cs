@@ -157,8 +157,7 @@ public static class MovingPieces
         foreach (var along in new[] { 0.4f, length - 0.4f })
         {
             // Solid, as the gate's lintel, so the camera comes in under it rather than looking through it.
-            var arch = Blocks.Solid(c.Scene, c.Root, "Quiet arch", start + (c.Forward * along) + new Vector3(0f, 3.2f, 0f), new Vector3(width + 0.6f, 0.25f, 0.3f), Hush, c.Heading);
-            arch.GetComponent<MeshRenderer>()!.Material.Emission = HushGlow;
+            Blocks.Solid(c.Scene, c.Root, "Quiet arch", start + (c.Forward * along) + new Vector3(0f, 3.2f, 0f), new Vector3(width + 0.6f, 0.25f, 0.3f), Hush, c.Heading, HushGlow);
         }
         return c.Walk(length, width);
     }

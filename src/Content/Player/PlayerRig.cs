@@ -127,7 +127,7 @@ public static class PlayerRig
 
         var controls = PlayerControlsBuilder.Build(builder, player, rig);
         CharacterFeedback.Build(builder, player);
-        return new PlayerParts(player, rig, respawner, gravity, controls);
+        return new PlayerParts(player, rig, respawner, gravity, controls, camera);
     }
 
     private static FeedbackPlayer Feedback(GameObject owner, params Feedback[] feedbacks)

@@ -35,20 +35,23 @@ public static class HudLayouts
     // The top rows' buttons are 90 high and a 80-high button fits under them with this much air.
     private const float TopRowGap = 18f;
 
+    /// <summary>The language button's size, the same on every screen.</summary>
+    public static readonly Vector2 LanguageButtonSize = new(300f, 80f);
+
     public static readonly HudLayout Menu = new HudLayout()
         .At(Title, new HudSlot(UiBuilder.Top, new Vector2(0f, -120f), new Vector2(1400f, 180f)))
         .Beside(Subtitle, Title, HudSide.Below, 10f, new Vector2(1400f, 70f))
         // The island stands right of centre, the buttons in a column to its left.
         .At(Play, new HudSlot(UiBuilder.Center, new Vector2(-480f, 0f), new Vector2(420f, 120f)))
         .Beside(SettingsButton, Play, HudSide.Below, 30f, new Vector2(420f, 100f))
-        .Beside(LanguageButton, SettingsButton, HudSide.Below, RowGap, new Vector2(300f, 80f))
+        .Beside(LanguageButton, SettingsButton, HudSide.Below, RowGap, LanguageButtonSize)
         .Beside(Exit, LanguageButton, HudSide.Below, RowGap, new Vector2(420f, 100f))
         .At(Version, new HudSlot(UiBuilder.BottomLeft, new Vector2(24f, 14f), new Vector2(400f, 40f)))
         .At(PortalLanguage, new HudSlot(UiBuilder.BottomRight, new Vector2(-24f, 16f), new Vector2(330f, 90f)));
 
     public static readonly HudLayout Hub = new HudLayout()
         .At(SettingsButton, new HudSlot(UiBuilder.TopLeft, new Vector2(Margin, -Margin), new Vector2(300f, 90f)))
-        .At(LanguageButton, new HudSlot(UiBuilder.TopRight, new Vector2(-Margin, -Margin), new Vector2(300f, 80f)))
+        .At(LanguageButton, new HudSlot(UiBuilder.TopRight, new Vector2(-Margin, -Margin), LanguageButtonSize))
         .At(ZoneHint, new HudSlot(UiBuilder.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 50f)))
         .Beside(ZoneSlider, ZoneHint, HudSide.Above, RowGap, new Vector2(700f, 36f));
 
@@ -56,7 +59,7 @@ public static class HudLayouts
         // "Back to hub" needs one line; the row still ends where the speedrun timer leaves room on a 4:3 screen.
         .At(HubButton, new HudSlot(UiBuilder.TopLeft, new Vector2(Margin, -Margin), new Vector2(250f, 90f)))
         .Beside(SettingsButton, HubButton, HudSide.Right, RowGap, new Vector2(270f, 90f))
-        .Beside(LanguageButton, HubButton, HudSide.Below, TopRowGap, new Vector2(300f, 80f))
+        .Beside(LanguageButton, HubButton, HudSide.Below, TopRowGap, LanguageButtonSize)
         // Well apart from every other button, since it wipes the course (it asks first, too).
         .Beside(ResetProgressButton, LanguageButton, HudSide.Below, 140f, new Vector2(420f, 80f))
         .At(SpeedrunTimer, new HudSlot(UiBuilder.Top, new Vector2(0f, -Margin), new Vector2(440f, 100f)))
