@@ -13,7 +13,7 @@ internal static class NonBlockingFile
     /// <exception cref="IOException">The file cannot be opened; the message is the cause.</exception>
     public static FileStream OpenTruncated(string path)
     {
-        const int flags = NativeFiles.WriteOnly | NativeFiles.Create | NativeFiles.TruncateOnOpen | NativeFiles.NonBlocking | NativeFiles.CloseOnExec;
+        const int flags = NativeFiles.WriteOnly | NativeFiles.Create | NativeFiles.TruncateOnOpen | NativeFiles.NonBlocking | NativeFiles.NoControllingTerminal | NativeFiles.CloseOnExec;
         try
         {
             var descriptor = NativeFiles.OpenAt(NativeFiles.CurrentFolder, path, flags, NativeFiles.NewFileMode);

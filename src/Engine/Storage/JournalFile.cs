@@ -71,7 +71,7 @@ internal static class JournalFile
 
     // Read too, to find a torn end; non-blocking, so a FIFO with no reader fails at once instead of waiting for one.
     private static int Open(FileCalls calls, string path) => calls.OpenAt(NativeFiles.CurrentFolder, path,
-        NativeFiles.ReadWrite | NativeFiles.Append | NativeFiles.Create | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.CloseOnExec,
+        NativeFiles.ReadWrite | NativeFiles.Append | NativeFiles.Create | NativeFiles.NoFollow | NativeFiles.NonBlocking | NativeFiles.NoControllingTerminal | NativeFiles.CloseOnExec,
         NativeFiles.NewFileMode);
 
     private static string? ProblemOf(int errno) => errno switch

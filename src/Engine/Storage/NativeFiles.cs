@@ -19,6 +19,9 @@ internal static class NativeFiles
     public const int Exclusive = 0x80;
     public const int TruncateOnOpen = 0x200;
 
+    /// <summary>Opening a terminal never makes it the process's controlling terminal.</summary>
+    public const int NoControllingTerminal = 0x100;
+
     /// <summary>Read and write for everyone, as the process's umask allows: the mode a new file is created with.</summary>
     public const int NewFileMode = 0x1B6;
     public const int Append = 0x400;
