@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using Cindervale.Engine.Diagnostics;
 using Raylib_cs;
 
@@ -8,6 +9,9 @@ namespace Cindervale.Desktop.Logging;
 /// <summary>Routes raylib's trace log into our log so that its warnings and errors land with ours.</summary>
 internal static unsafe class RaylibLogBridge
 {
+    // raylib's own lines are shorter than its 256-byte message buffer; a longer one is cut here.
+    private const int LongestLine = 1024;
+
     private static Log? target;
 
     /// <summary>While set, raylib's lines are dropped (used where the host reports a failure itself).</summary>
@@ -37,7 +41,7 @@ internal static unsafe class RaylibLogBridge
             return;
         }
 
-        var message = "raylib: " + Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        var message = Format(text, args);
         if (level >= (int)TraceLogLevel.Warning)
         {
             LastProblem = message;
@@ -55,4 +59,18 @@ internal static unsafe class RaylibLogBridge
             default: log.Error(message); break;
         }
     }
+
+    // One vsnprintf into a stack buffer: the opening window logs some forty lines, and the binding's own formatter
+    // (a copy of the argument list and two passes per line) made them cost milliseconds before the first frame.
+    // The argument list is handed on as raylib handed it in, which is what every ABI expects of a forwarded va_list.
+    private static string Format(sbyte* text, sbyte* args)
+    {
+        var buffer = stackalloc byte[LongestLine];
+        var length = vsnprintf(buffer, LongestLine, text, args);
+        var line = length < 0 ? string.Empty : Encoding.UTF8.GetString(buffer, Math.Min(length, LongestLine - 1));
+        return "raylib: " + line;
+    }
+
+    [DllImport("libc")]
+    private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
 }

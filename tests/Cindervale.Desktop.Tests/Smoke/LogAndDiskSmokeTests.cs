@@ -24,6 +24,8 @@ public sealed class LogAndDiskSmokeTests(RaylibWindowFixture window) : IDisposab
 
         Assert.DoesNotContain("raylib: ", quiet.Output, StringComparison.Ordinal);
         Assert.Contains("raylib: ", firstLog, StringComparison.Ordinal);
+        // raylib's lines come with their arguments filled in.
+        Assert.Matches(@"raylib: +> Screen size: +\d+ x \d+", firstLog);
         Assert.Contains("raylib: ", verbose.Output, StringComparison.Ordinal);
         Assert.Equal(firstLog, File.ReadAllText(Path.Combine(Data, "Player-prev.log")));
     }
