@@ -11,7 +11,8 @@ public static class DesktopOptionsParser
     // Keeps a typo such as --width 12800 from asking the driver for a window it cannot make.
     private const int MaxWindowSide = 16384;
 
-    public static string Usage { get; } =
+    /// <summary>The help text; made when asked for, since listing the scenes loads the game's content.</summary>
+    public static string Usage =>
         """
         usage: Cindervale.Desktop [options]
           --fullscreen               open fullscreen

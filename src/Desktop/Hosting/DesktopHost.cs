@@ -27,18 +27,23 @@ internal static class DesktopHost
 
     public static int Run(DesktopOptions options)
     {
-        // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
-        var fontBake = FontBake.Start([ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
-        _ = Task.Run(SoundBank.Prepare);
-        CodeWarmUp.StartSerializer();
-        CodeWarmUp.StartEdgeFinding();
         var log = new Log();
         log.AddSink(new RepeatQuietingSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix)));
+
+        // The folder check writes and syncs a probe file: it runs beside the rest of the start-up, but before the window.
+        var storage = BackgroundWork<(DataFolder, FileLogSink?)>.Start("Data folder", () => OpenStorage(options.DataDir, log));
+
+        // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
+        var fontBake = FontBake.Start(() => [ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
+        new Thread(SoundBank.Prepare) { IsBackground = true, Name = "Sound bank" }.Start();
+        CodeWarmUp.StartSerializer();
+        CodeWarmUp.StartEdgeFinding();
+        RaylibLogBridge.Attach(log);
         DataFolder dataFolder;
+        FileLogSink? playerLog;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
-            dataFolder.EnsureWritable();
+            (dataFolder, playerLog) = storage.Wait();
         }
         catch (DataFolderException error)
         {
@@ -48,9 +53,7 @@ internal static class DesktopHost
 
         // Record writes go to disk off the frame; everything handed in is written before the host returns.
         using var files = dataFolder.Files;
-        files.WriteBehind();
-        using var playerLog = PlayerLog.Open(dataFolder, log);
-        RaylibLogBridge.Attach(log);
+        using var playerLogFile = playerLog;
 
         // The device opens after the first frame; the first scene's sounds wait for it.
         using var audio = new GameAudio();
@@ -129,6 +132,15 @@ internal static class DesktopHost
             files.Close(log);
             Raylib.CloseWindow();
         }
+    }
+
+    // The data folder, checked to be writable, with its records written behind and Player.log opened in it.
+    private static (DataFolder, FileLogSink?) OpenStorage(string? dataDir, Log log)
+    {
+        var dataFolder = DataFolder.Resolve(dataDir);
+        dataFolder.EnsureWritable();
+        dataFolder.Files.WriteBehind();
+        return (dataFolder, PlayerLog.Open(dataFolder, log));
     }
 
     private static void OpenWindow(DesktopOptions options)

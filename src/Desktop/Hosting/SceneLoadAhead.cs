@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Cindervale.Engine.Core;
 
 namespace Cindervale.Desktop.Hosting;
@@ -10,42 +9,18 @@ namespace Cindervale.Desktop.Hosting;
 /// </summary>
 internal sealed class SceneLoadAhead
 {
-    private readonly Thread _thread;
-    private GameLoop? _loop;
-    private ExceptionDispatchInfo? _failure;
+    private readonly BackgroundWork<GameLoop> _load;
 
-    private SceneLoadAhead(Func<GameLoop> build)
-    {
-        _thread = new Thread(() => Load(build)) { IsBackground = true, Name = "First scene" };
-    }
+    private SceneLoadAhead(BackgroundWork<GameLoop> load) => _load = load;
 
     /// <summary>Runs <paramref name="build"/> (which makes the world and asks for a scene), then loads that scene.</summary>
-    public static SceneLoadAhead Start(Func<GameLoop> build)
+    public static SceneLoadAhead Start(Func<GameLoop> build) => new(BackgroundWork<GameLoop>.Start("First scene", () =>
     {
-        var ahead = new SceneLoadAhead(build);
-        ahead._thread.Start();
-        return ahead;
-    }
+        var loop = build();
+        loop.LoadPendingScene();
+        return loop;
+    }));
 
     /// <summary>The loop whose world has its first scene built; a failure on the way is thrown here, where the first frame would have thrown it.</summary>
-    public GameLoop Wait()
-    {
-        _thread.Join();
-        _failure?.Throw();
-        return _loop!;
-    }
-
-    private void Load(Func<GameLoop> build)
-    {
-        try
-        {
-            var loop = build();
-            loop.LoadPendingScene();
-            _loop = loop;
-        }
-        catch (Exception error)
-        {
-            _failure = ExceptionDispatchInfo.Capture(error);
-        }
-    }
+    public GameLoop Wait() => _load.Wait();
 }
