@@ -31,7 +31,7 @@ internal static class DesktopHost
         log.AddSink(new RepeatQuietingSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning, Program.MessagePrefix)));
 
         // The folder check writes and syncs a probe file: it runs beside the rest of the start-up, but before the window.
-        var storage = BackgroundWork<(DataFolder, FileLogSink?)>.Start("Data folder", () => OpenStorage(options.DataDir, log));
+        var storage = BackgroundWork<OpenedStorage>.Start("Data folder", () => OpenStorage(options.DataDir, log));
 
         // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
         var fontBake = FontBake.Start(() => [ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
@@ -135,13 +135,16 @@ internal static class DesktopHost
     }
 
     // The data folder, checked to be writable, with its records written behind and Player.log opened in it.
-    private static (DataFolder, FileLogSink?) OpenStorage(string? dataDir, Log log)
+    private static OpenedStorage OpenStorage(string? dataDir, Log log)
     {
         var dataFolder = DataFolder.Resolve(dataDir);
         dataFolder.EnsureWritable();
         dataFolder.Files.WriteBehind();
-        return (dataFolder, PlayerLog.Open(dataFolder, log));
+        return new OpenedStorage(dataFolder, PlayerLog.Open(dataFolder, log));
     }
+
+    // A class, not a tuple: the background work's code over a class is precompiled, over a tuple it is compiled at start-up.
+    private sealed record OpenedStorage(DataFolder Folder, FileLogSink? PlayerLog);
 
     private static void OpenWindow(DesktopOptions options)
     {

@@ -10,9 +10,9 @@ namespace Cindervale.Desktop.Text;
 /// </summary>
 public sealed class FontBake
 {
-    private readonly BackgroundWork<(string? Path, int[] Codepoints, FontAtlas? Atlas)> work;
+    private readonly BackgroundWork<Baked> work;
 
-    private FontBake(BackgroundWork<(string?, int[], FontAtlas?)> work) => this.work = work;
+    private FontBake(BackgroundWork<Baked> work) => this.work = work;
 
     /// <summary>Starts baking the glyphs of <paramref name="texts"/> (read on the worker; they must not change meanwhile).</summary>
     public static FontBake Start(IReadOnlyList<string> texts, int size)
@@ -25,14 +25,21 @@ public sealed class FontBake
     public static FontBake Start(Func<IReadOnlyList<string>> readTexts, int size)
     {
         ArgumentNullException.ThrowIfNull(readTexts);
-        return new FontBake(BackgroundWork<(string?, int[], FontAtlas?)>.Start("Font bake", () =>
+        return new FontBake(BackgroundWork<Baked>.Start("Font bake", () =>
         {
             var path = FontLocator.Find();
             var codepoints = GlyphSet.Build(readTexts());
-            return (path, codepoints, path is null ? null : FontAtlas.Rasterize(path, codepoints, size));
+            return new Baked(path, codepoints, path is null ? null : FontAtlas.Rasterize(path, codepoints, size));
         }));
     }
 
     /// <summary>Waits for the bake: the face found (null when none), the glyph set, and the atlas (null when the face gave none).</summary>
-    internal (string? Path, int[] Codepoints, FontAtlas? Atlas) Finish() => work.Wait();
+    internal (string? Path, int[] Codepoints, FontAtlas? Atlas) Finish()
+    {
+        var baked = work.Wait();
+        return (baked.Path, baked.Codepoints, baked.Atlas);
+    }
+
+    // A class, not a tuple: the background work's code over a class is precompiled, over a tuple it is compiled at start-up.
+    private sealed record Baked(string? Path, int[] Codepoints, FontAtlas? Atlas);
 }
