@@ -20,13 +20,19 @@ internal readonly record struct ColorGrading(float Exposure, float Saturation, f
         return profile is null ? Neutral : new ColorGrading(profile.Exposure, profile.Saturation, profile.Vignette);
     }
 
+    /// <summary>Exposure in stops as the brightness factor the shaders multiply by.</summary>
+    public float ExposureFactor => MathF.Pow(2f, Exposure);
+
     /// <summary>The shaders' grade: exposure in stops as a brightness factor, then saturation.</summary>
-    public Vector2 ToUniform() => new(MathF.Pow(2f, Exposure), Saturation);
+    public Vector2 ToUniform() => new(ExposureFactor, Saturation);
 
     /// <summary>What the shaders make of <paramref name="colour"/> (0 to 1 per channel): exposure, then saturation, clamped as a frame buffer stores it.</summary>
-    public Vector3 Apply(Vector3 colour)
+    public Vector3 Apply(Vector3 colour) => Apply(colour, ExposureFactor);
+
+    /// <summary>As <see cref="Apply(Vector3)"/> with <see cref="ExposureFactor"/> worked out once by the caller, for colours by the thousand.</summary>
+    public Vector3 Apply(Vector3 colour, float exposureFactor)
     {
-        var exposed = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * MathF.Pow(2f, Exposure);
+        var exposed = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * exposureFactor;
         var grey = new Vector3(Vector3.Dot(exposed, Luma));
         return Vector3.Clamp(grey + ((exposed - grey) * Saturation), Vector3.Zero, Vector3.One);
     }

@@ -57,7 +57,7 @@ internal sealed class DrawQueue
     /// <paramref name="outlines"/> (begun for the frame) the opaque shapes' outlines are smoothed before the
     /// transparent ones are drawn.
     /// </summary>
-    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines, Vector2 viewport)
+    public void Draw(PrimitiveMeshes meshes, PrimitiveShaders shaders, OutlineStrips? outlines)
     {
         for (var shape = 0; shape < ShapeCount; shape++)
         {
@@ -79,7 +79,7 @@ internal sealed class DrawQueue
                 }
             }
 
-            outlines.Draw(shaders, viewport);
+            outlines.Draw(shaders);
         }
 
         if (transparentCount == 0)

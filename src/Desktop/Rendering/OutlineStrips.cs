@@ -31,6 +31,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
     private Vector2 halfViewport;
     private FrameLight light;
     private ColorGrading grading;
+    private float exposureFactor;
 
     public OutlineStrips()
     {
@@ -59,6 +60,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
         halfViewport = viewport * 0.5f;
         this.light = light;
         this.grading = grading;
+        exposureFactor = grading.ExposureFactor;
     }
 
     /// <summary>Adds the outline edges of <paramref name="shape"/> at each of <paramref name="instances"/> (shapes in view), seen from <paramref name="eye"/> (raylib space).</summary>
@@ -91,8 +93,8 @@ internal sealed unsafe class OutlineStrips : IDisposable
         }
     }
 
-    /// <summary>Draws the frame's outlines through the bound 3D view; <paramref name="viewport"/> is the view's size in pixels.</summary>
-    public void Draw(PrimitiveShaders shaders, Vector2 viewport)
+    /// <summary>Draws the frame's outlines through the bound 3D view.</summary>
+    public void Draw(PrimitiveShaders shaders)
     {
         if (count == 0)
         {
@@ -104,7 +106,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
             Grow(Math.Max(count, capacity * 2));
         }
 
-        shaders.UseOutline(viewport);
+        shaders.UseOutline(halfViewport * 2f);
         fixed (StripEdge* data = strips)
         {
             Rlgl.UpdateVertexBuffer(edgeBuffer, data, count * sizeof(StripEdge), 0);
@@ -135,7 +137,7 @@ internal sealed unsafe class OutlineStrips : IDisposable
         var lighting = Vector3.Lerp(Vector3.One, light.Ambient + (light.Color * diffuse), surface.W);
         var colour = instance.Color;
         var shaded = (new Vector3(colour.X, colour.Y, colour.Z) * lighting) + new Vector3(surface.X, surface.Y, surface.Z);
-        return new Vector4(grading.Apply(shaded), colour.W);
+        return new Vector4(grading.Apply(shaded, exposureFactor), colour.W);
     }
 
     // Replaces the edge buffer with one of room for at least the given edges and points the per-edge attributes at it.

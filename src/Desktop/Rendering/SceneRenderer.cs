@@ -113,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
             outlines.Begin(viewProjection, viewport, light, grading);
         }
 
-        queue.Draw(meshes, shaders, smoothed ? outlines : null, viewport);
+        queue.Draw(meshes, shaders, smoothed ? outlines : null);
         shaders.End();
         CameraPass.End();
     }
@@ -136,7 +136,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         shaders.Begin(viewProjection, new FrameLight(Vector3.UnitY, Vector3.One, Vector3.Zero), Vector2.One);
-        queue.Draw(meshes, shaders, outlines: null, Vector2.One);
+        queue.Draw(meshes, shaders, outlines: null);
         shaders.End();
         CameraPass.End();
         vignette.Draw(0f);
