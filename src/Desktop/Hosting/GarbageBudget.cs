@@ -25,7 +25,8 @@ internal sealed class GarbageBudget
     /// <summary>
     /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the
     /// scene's objects, which live as long as it does, are moved to the oldest generation while the player
-    /// waits anyway, instead of by a later collection in the middle of play.
+    /// waits anyway, instead of by a later collection in the middle of play. That collection also hands the
+    /// load's emptied heap pages back to the system, which the runtime would otherwise keep committed.
     /// </summary>
     public GarbageBudget(SceneManager scenes)
     {
@@ -38,7 +39,7 @@ internal sealed class GarbageBudget
         if (_sceneLoaded)
         {
             _sceneLoaded = false;
-            Collect(GC.MaxGeneration);
+            Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
             return;
         }
         var allocated = GC.GetTotalAllocatedBytes();
@@ -54,12 +55,12 @@ internal sealed class GarbageBudget
         {
             return;
         }
-        Collect(1);
+        Collect(1, GCCollectionMode.Forced);
     }
 
-    private void Collect(int generation)
+    private void Collect(int generation, GCCollectionMode mode)
     {
-        GC.Collect(generation, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(generation, mode, blocking: true, compacting: true);
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
