@@ -104,7 +104,7 @@ internal static class DesktopHost
             void AfterFirstFrame()
             {
                 view.WarmUpDrawing();
-                CodeWarmUp.StartCompiling();
+                CodeWarmUp.StartCompiling(view.CollectEverythingAfterNextFrame);
                 OpenDevices();
             }
 

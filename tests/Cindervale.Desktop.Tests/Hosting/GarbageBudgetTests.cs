@@ -9,24 +9,35 @@ public sealed class GarbageBudgetTests
     // A course's load leaves some megabytes of garbage spread over many heap regions.
     private const int LoadGarbageBytes = 48 * 1024 * 1024;
 
-    [Fact]
-    public void TheFrameAfterALoad_GivesTheLoadsEmptiedHeapBack_AndLaterFramesAllocateNothing()
+    public static TheoryData<string> Askers => ["a scene load", "the warm-up's thread"];
+
+    [Theory]
+    [MemberData(nameof(Askers))]
+    public void TheFrameAfterTheAsking_GivesTheEmptiedHeapBack_AndLaterFramesAllocateNothing(string asker)
     {
         using var host = new HeadlessHost();
         host.World.Scenes.Register(new SceneDefinition("Course", "Levels/Course", _ => { }));
         var garbage = new GarbageBudget(host.World.Scenes);
-        garbage.AfterFrame();
-        host.World.Scenes.Load("Course");
-        host.RunFrames(1);
         LeaveGarbage();
-        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        if (asker == "a scene load")
+        {
+            host.World.Scenes.Load("Course");
+            host.RunFrames(1);
+        }
+        else
+        {
+            var thread = new Thread(garbage.CollectEverythingAfterNextFrame);
+            thread.Start();
+            thread.Join();
+        }
 
+        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
         garbage.AfterFrame();
 
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > fullCollections, "the frame after the load collected no generation 2");
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > fullCollections, "the frame after the asking collected no generation 2");
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         var keptEmpty = collection.TotalCommittedBytes - collection.HeapSizeBytes;
-        Assert.True(keptEmpty < LoadGarbageBytes / 8, $"{keptEmpty / 1024} KB of emptied heap stayed committed after the load's collection");
+        Assert.True(keptEmpty < LoadGarbageBytes / 8, $"{keptEmpty / 1024} KB of emptied heap stayed committed after the collection");
 
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 600; frame++)
