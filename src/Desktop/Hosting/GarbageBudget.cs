@@ -26,7 +26,8 @@ internal sealed class GarbageBudget
     /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the
     /// scene's objects, which live as long as it does, are moved to the oldest generation while the player
     /// waits anyway, instead of by a later collection in the middle of play. That collection also hands the
-    /// emptied heap pages back to the system, which the runtime would otherwise keep committed.
+    /// emptied heap pages back to the system, which the runtime would otherwise keep committed, and so do the
+    /// C heap's (<see cref="NativeHeap"/>).
     /// </summary>
     public GarbageBudget(SceneManager scenes)
     {
@@ -47,6 +48,7 @@ internal sealed class GarbageBudget
         {
             _collectEverything = false;
             Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+            NativeHeap.Trim();
             return;
         }
         var allocated = GC.GetTotalAllocatedBytes();
