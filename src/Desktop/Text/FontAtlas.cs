@@ -55,39 +55,25 @@ internal sealed unsafe class FontAtlas
 
         Rectangle* recs = null;
         var packed = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        Raylib.ImageMipmaps(&packed);
         var atlas = CoverageOf(packed);
         Raylib.UnloadImage(packed);
+        Raylib.ImageMipmaps(&atlas);
         ReleaseGlyphImages(glyphs, codepoints.Length);
         return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
     }
 
-    // The mipmaps are made from the white-and-alpha image as before, so every level's coverage is the same bytes.
-    private static Image CoverageOf(Image packed)
+    // Mipmapped after this, the one channel gives the very bytes the white-and-alpha image's alpha would, in half the time.
+    private static Image CoverageOf(Image whiteAndAlpha)
     {
-        var pixels = 0;
-        for (int level = 0, width = packed.Width, height = packed.Height; level < packed.Mipmaps; level++)
-        {
-            pixels += width * height;
-            width = Math.Max(1, width / 2);
-            height = Math.Max(1, height / 2);
-        }
-
-        var whiteAndAlpha = (byte*)packed.Data;
+        var pixels = whiteAndAlpha.Width * whiteAndAlpha.Height;
+        var from = (byte*)whiteAndAlpha.Data;
         var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
         for (var i = 0; i < pixels; i++)
         {
-            coverage[i] = whiteAndAlpha[(2 * i) + 1];
+            coverage[i] = from[(2 * i) + 1];
         }
 
-        return new Image
-        {
-            Data = coverage,
-            Width = packed.Width,
-            Height = packed.Height,
-            Mipmaps = packed.Mipmaps,
-            Format = PixelFormat.UncompressedGrayscale,
-        };
+        return new Image { Data = coverage, Width = whiteAndAlpha.Width, Height = whiteAndAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     // Drawing reads only the atlas and the glyphs' metrics; each glyph's own image would stay for the font's life.
