@@ -8,7 +8,7 @@ namespace Cindervale.Desktop.Text;
 /// a white-and-alpha picture at half the memory. raylib gives such textures its own grey swizzle when it
 /// uploads them, so this has to come after the upload.
 /// </summary>
-internal static partial class CoverageSwizzle
+internal static unsafe partial class CoverageSwizzle
 {
     private const int Texture2D = 0x0DE1;
     private const int SwizzleR = 0x8E42;
@@ -18,9 +18,17 @@ internal static partial class CoverageSwizzle
     private const int One = 1;
     private const int Red = 0x1903;
 
+    // Asked of the GLX library the window already loaded, rather than loading libGL for one call.
+    private static readonly delegate* unmanaged<int, int, int, void> SetParameter = (delegate* unmanaged<int, int, int, void>)GetProcAddress("glTexParameteri");
+
     /// <summary>Needs the GL context of the window that owns <paramref name="texture"/>.</summary>
     public static void Apply(Texture2D texture)
     {
+        if (SetParameter == null)
+        {
+            throw new InvalidOperationException("The GL driver has no glTexParameteri; the font needs an OpenGL 3.3 driver (Mesa's libgl1-mesa-dri).");
+        }
+
         Rlgl.EnableTexture(texture.Id);
         SetParameter(Texture2D, SwizzleR, One);
         SetParameter(Texture2D, SwizzleG, One);
@@ -29,6 +37,6 @@ internal static partial class CoverageSwizzle
         Rlgl.DisableTexture();
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
-    private static partial void SetParameter(int target, int name, int value);
+    [LibraryImport("libGLX.so.0", EntryPoint = "glXGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetProcAddress(string name);
 }
