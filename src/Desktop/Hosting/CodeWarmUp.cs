@@ -40,8 +40,21 @@ internal static class CodeWarmUp
         _ = ShapeEdges.Of(corners, [0, 2, 1, 0, 3, 2]);
     });
 
-    /// <summary>Compiles the code; call once the first frame shows, so it does not compete with the first scene's own compiling.</summary>
-    public static void StartCompiling() => Start(static () => ForEachType(Compile));
+    /// <summary>
+    /// Compiles the code, then calls <paramref name="done"/> on the warm-up's thread; call once the first frame shows,
+    /// so it does not compete with the first scene's own compiling.
+    /// </summary>
+    public static void StartCompiling(Action done) => Start(() =>
+    {
+        try
+        {
+            ForEachType(Compile);
+        }
+        finally
+        {
+            done();
+        }
+    });
 
     private static void Start(Action warm) => new Thread(() => Run(warm)) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
 

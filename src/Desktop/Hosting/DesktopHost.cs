@@ -107,7 +107,7 @@ internal static class DesktopHost
             void AfterFirstFrame()
             {
                 view.WarmUpDrawing();
-                CodeWarmUp.StartCompiling();
+                CodeWarmUp.StartCompiling(view.CollectEverythingAfterNextFrame);
                 OpenDevices();
             }
 

@@ -71,6 +71,9 @@ internal sealed class GameView : IDisposable
     /// </summary>
     public void WarmUpDrawing() => scene.WarmUp();
 
+    /// <summary>Asks for a full collection once the next frame is shown, as after a scene load; any thread may ask.</summary>
+    public void CollectEverythingAfterNextFrame() => garbage.CollectEverythingAfterNextFrame();
+
     public void Dispose()
     {
         ui.Dispose();

@@ -19,26 +19,36 @@ internal sealed class GarbageBudget
 
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
-    // The first frame follows the first scene's load, which may have been built before this existed.
-    private bool _sceneLoaded = true;
+    // Set from other threads: a scene load's listeners and the code warm-up.
+    private volatile bool _collectEverything;
 
     /// <summary>
     /// Also collects everything after every scene load: a load leaves the biggest pile of garbage, and the
     /// scene's objects, which live as long as it does, are moved to the oldest generation while the player
-    /// waits anyway, instead of by a later collection in the middle of play.
+    /// waits anyway, instead of by a later collection in the middle of play. That collection also hands the
+    /// emptied heap pages back to the system, which the runtime would otherwise keep committed, and so do the
+    /// C heap's (<see cref="NativeHeap"/>).
     /// </summary>
     public GarbageBudget(SceneManager scenes)
     {
-        scenes.SceneLoaded += _ => _sceneLoaded = true;
+        scenes.SceneLoaded += _ => _collectEverything = true;
     }
+
+    /// <summary>
+    /// Asks for the collection a scene load gets, after the next frame; any thread may ask. The first scene, built
+    /// before this existed, gets it this way once the code warm-up that follows its first frame is done, so the
+    /// garbage of the warm-up's reflection goes with the load's in one collection.
+    /// </summary>
+    public void CollectEverythingAfterNextFrame() => _collectEverything = true;
 
     /// <summary>Call once a frame, after it is shown, so a collection never delays a frame on screen.</summary>
     public void AfterFrame()
     {
-        if (_sceneLoaded)
+        if (_collectEverything)
         {
-            _sceneLoaded = false;
-            Collect(GC.MaxGeneration);
+            _collectEverything = false;
+            Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+            NativeHeap.Trim();
             return;
         }
         var allocated = GC.GetTotalAllocatedBytes();
@@ -54,12 +64,12 @@ internal sealed class GarbageBudget
         {
             return;
         }
-        Collect(1);
+        Collect(1, GCCollectionMode.Forced);
     }
 
-    private void Collect(int generation)
+    private void Collect(int generation, GCCollectionMode mode)
     {
-        GC.Collect(generation, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(generation, mode, blocking: true, compacting: true);
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }

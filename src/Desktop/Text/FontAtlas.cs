@@ -5,7 +5,8 @@ namespace Cindervale.Desktop.Text;
 /// <summary>
 /// The CPU half of a raylib font: glyphs rasterised from a TrueType file, packed into one atlas image with its
 /// mipmaps (they keep small labels smooth instead of grainy). Needs no window, so it can be made on any thread;
-/// <see cref="Upload"/> turns it into a font on the thread that owns the window.
+/// <see cref="Upload"/> turns it into a font on the thread that owns the window. raylib packs white with the
+/// glyphs' coverage as alpha; only the coverage is kept, one byte a pixel, and the texture reads it back as that.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -53,9 +54,37 @@ internal sealed unsafe class FontAtlas
         }
 
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var packed = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var atlas = CoverageOf(packed);
+        Raylib.UnloadImage(packed);
         Raylib.ImageMipmaps(&atlas);
+        ReleaseGlyphImages(glyphs, codepoints.Length);
         return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
+    }
+
+    // Mipmapped after this, the one channel gives the very bytes the white-and-alpha image's alpha would, in half the time.
+    private static Image CoverageOf(Image whiteAndAlpha)
+    {
+        var pixels = whiteAndAlpha.Width * whiteAndAlpha.Height;
+        var from = (byte*)whiteAndAlpha.Data;
+        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++)
+        {
+            coverage[i] = from[(2 * i) + 1];
+        }
+
+        return new Image { Data = coverage, Width = whiteAndAlpha.Width, Height = whiteAndAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    // Drawing reads only the atlas and the glyphs' metrics; each glyph's own image would stay for the font's life.
+    // Null pointers keep UnloadFont's freeing of them harmless.
+    private static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Uploads the atlas and hands its glyphs to the font; needs an open window, and the atlas is spent after it.</summary>
@@ -76,6 +105,7 @@ internal sealed unsafe class FontAtlas
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
+        CoverageSwizzle.Apply(font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         glyphs = null;
         recs = null;
