@@ -18,7 +18,7 @@ internal static unsafe partial class CoverageSwizzle
     private const int One = 1;
     private const int Red = 0x1903;
 
-    // Asked of the GLX library the window already loaded, rather than loading libGL for one call.
+    // Asked of the GL library the window has loaded already (every Linux GL driver has libGL.so.1, with or without GLVND).
     private static readonly delegate* unmanaged<int, int, int, void> SetParameter = (delegate* unmanaged<int, int, int, void>)GetProcAddress("glTexParameteri");
 
     /// <summary>Needs the GL context of the window that owns <paramref name="texture"/>.</summary>
@@ -37,6 +37,6 @@ internal static unsafe partial class CoverageSwizzle
         Rlgl.DisableTexture();
     }
 
-    [LibraryImport("libGLX.so.0", EntryPoint = "glXGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetProcAddress(string name);
 }

@@ -106,7 +106,7 @@ internal sealed unsafe class FontAtlas
         };
         Raylib.UnloadImage(atlas);
         CoverageSwizzle.Apply(font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         glyphs = null;
         recs = null;
         atlas = default;
