@@ -13,6 +13,12 @@ internal sealed unsafe class FontAtlas
     // raylib's own padding around each glyph in the atlas, which LoadFontEx uses.
     private const int Padding = 4;
 
+    /// <summary>
+    /// Bilinear within the nearest mip level: blending two levels as well (trilinear) costs software GL more per glyph
+    /// pixel and looks the same at the sizes labels use.
+    /// </summary>
+    internal const TextureFilter Filter = TextureFilter.Bilinear;
+
     private GlyphInfo* glyphs;
     private Rectangle* recs;
     private Image atlas;
@@ -106,7 +112,7 @@ internal sealed unsafe class FontAtlas
         };
         Raylib.UnloadImage(atlas);
         CoverageSwizzle.Apply(font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(font.Texture, Filter);
         glyphs = null;
         recs = null;
         atlas = default;

@@ -76,7 +76,7 @@ public sealed unsafe class FontAtlasTests(RaylibWindowFixture window)
         Raylib.ImageMipmaps(&image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, FontAtlas.Filter);
         return texture;
     }
 
