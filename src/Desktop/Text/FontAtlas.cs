@@ -60,26 +60,25 @@ internal sealed unsafe class FontAtlas
         }
 
         Rectangle* recs = null;
-        var packed = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        var atlas = CoverageOf(packed);
-        Raylib.UnloadImage(packed);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        KeepCoverageOnly(ref atlas);
         Raylib.ImageMipmaps(&atlas);
         ReleaseGlyphImages(glyphs, codepoints.Length);
         return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
     }
 
-    // Mipmapped after this, the one channel gives the very bytes the white-and-alpha image's alpha would, in half the time.
-    private static Image CoverageOf(Image whiteAndAlpha)
+    // In place: each pixel's alpha moves down to its own index, which is never past it. Mipmapped after this,
+    // the one channel gives the very bytes the white-and-alpha image's alpha would, in half the time.
+    private static void KeepCoverageOnly(ref Image whiteAndAlpha)
     {
         var pixels = whiteAndAlpha.Width * whiteAndAlpha.Height;
-        var from = (byte*)whiteAndAlpha.Data;
-        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        var bytes = (byte*)whiteAndAlpha.Data;
         for (var i = 0; i < pixels; i++)
         {
-            coverage[i] = from[(2 * i) + 1];
+            bytes[i] = bytes[(2 * i) + 1];
         }
 
-        return new Image { Data = coverage, Width = whiteAndAlpha.Width, Height = whiteAndAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        whiteAndAlpha.Format = PixelFormat.UncompressedGrayscale;
     }
 
     // Drawing reads only the atlas and the glyphs' metrics; each glyph's own image would stay for the font's life.
