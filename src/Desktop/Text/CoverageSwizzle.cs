@@ -8,7 +8,7 @@ namespace Cindervale.Desktop.Text;
 /// a white-and-alpha picture at half the memory. raylib gives such textures its own grey swizzle when it
 /// uploads them, so this has to come after the upload.
 /// </summary>
-internal static unsafe partial class CoverageSwizzle
+internal static unsafe class CoverageSwizzle
 {
     private const int Texture2D = 0x0DE1;
     private const int SwizzleR = 0x8E42;
@@ -18,8 +18,7 @@ internal static unsafe partial class CoverageSwizzle
     private const int One = 1;
     private const int Red = 0x1903;
 
-    // Asked of the GL library the window has loaded already (every Linux GL driver has libGL.so.1, with or without GLVND).
-    private static readonly delegate* unmanaged<int, int, int, void> SetParameter = (delegate* unmanaged<int, int, int, void>)GetProcAddress("glTexParameteri");
+    private static readonly delegate* unmanaged<int, int, int, void> SetParameter = LookUpSetParameter();
 
     /// <summary>Needs the GL context of the window that owns <paramref name="texture"/>.</summary>
     public static void Apply(Texture2D texture)
@@ -37,6 +36,21 @@ internal static unsafe partial class CoverageSwizzle
         Rlgl.DisableTexture();
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint GetProcAddress(string name);
+    // Asked of the GLX library the window has loaded, in the order the window's GLFW tries them: GLVND's libGLX
+    // first (so no second library is loaded for one call), then the classic libGL of drivers without GLVND.
+    private static delegate* unmanaged<int, int, int, void> LookUpSetParameter()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["libGLX.so.0", "libGL.so.1"])
+        {
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glXGetProcAddress", out var getProcAddress))
+            {
+                fixed (byte* function = "glTexParameteri\0"u8)
+                {
+                    return (delegate* unmanaged<int, int, int, void>)((delegate* unmanaged<byte*, nint>)getProcAddress)(function);
+                }
+            }
+        }
+
+        return null;
+    }
 }
