@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Cindervale.Content;
+using Cindervale.Content.Audio;
 using Cindervale.Desktop.Rendering;
 using Cindervale.Engine.Core;
 using Cindervale.Engine.Storage;
@@ -15,11 +16,15 @@ namespace Cindervale.Desktop.Hosting;
 /// Warms the run up on background threads: from the start, the JSON serializer is primed for the records (the
 /// first scene reads them as it loads, while the window opens) and the renderer's edge finder is compiled; once
 /// the first frame shows, the game's code (and the physics library's) is compiled, so a first checkpoint, death
-/// or menu does not stall its frame compiling what it runs. Only code and the serializer's caches are touched: no game state, no files.
+/// or menu does not stall its frame compiling what it runs; the sound bank's clips are synthesised from the start too.
+/// Only code, the serializer's caches and the sound bank are touched: no game state, no files.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>Synthesises the sound bank's clips, so the first scene that plays one does not wait for it; call at the start of the run.</summary>
+    public static void StartSoundBank() => Start(SoundBank.Prepare);
 
     /// <summary>Primes the serializer; call at the start of the run.</summary>
     public static void StartSerializer() => Start(static () =>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Cindervale.Content.Audio;
 using Cindervale.Content.Sandbox;
 using Cindervale.Content.Texts;
 using Cindervale.Content;
@@ -35,7 +34,7 @@ internal static class DesktopHost
 
         // Baked with every letter of the game's texts, so no label waits for a rebake; it runs alongside the start-up.
         var fontBake = FontBake.Start(() => [ContentTexts.Texts.Text, ContentTexts.Languages.Text], HostFont.AtlasSize);
-        new Thread(SoundBank.Prepare) { IsBackground = true, Name = "Sound bank" }.Start();
+        CodeWarmUp.StartSoundBank();
         CodeWarmUp.StartSerializer();
         CodeWarmUp.StartEdgeFinding();
         RaylibLogBridge.Attach(log);
