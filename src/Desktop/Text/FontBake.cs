@@ -34,12 +34,11 @@ public sealed class FontBake
     }
 
     /// <summary>Waits for the bake: the face found (null when none), the glyph set, and the atlas (null when the face gave none).</summary>
-    internal (string? Path, int[] Codepoints, FontAtlas? Atlas) Finish()
-    {
-        var baked = work.Wait();
-        return (baked.Path, baked.Codepoints, baked.Atlas);
-    }
+    internal Baked Finish() => work.Wait();
 
-    // A class, not a tuple: the background work's code over a class is precompiled, over a tuple it is compiled at start-up.
-    private sealed record Baked(string? Path, int[] Codepoints, FontAtlas? Atlas);
+    /// <summary>
+    /// What a bake gives. A class, not a tuple: the background work's code over a class is precompiled, over a tuple
+    /// it is compiled at start-up.
+    /// </summary>
+    internal sealed record Baked(string? Path, int[] Codepoints, FontAtlas? Atlas);
 }
