@@ -4,6 +4,7 @@ using Cindervale.Engine.Scenes;
 
 namespace Cindervale.Desktop.Tests.Hosting;
 
+[Collection(ProcessMemoryCollection.Name)]
 public sealed class GarbageBudgetTests
 {
     // A course's load leaves some megabytes of garbage spread over many heap regions.

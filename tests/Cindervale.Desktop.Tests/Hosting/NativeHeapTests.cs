@@ -3,6 +3,7 @@ using Cindervale.Desktop.Hosting;
 
 namespace Cindervale.Desktop.Tests.Hosting;
 
+[Collection(ProcessMemoryCollection.Name)]
 public sealed unsafe class NativeHeapTests
 {
     private const int BlockBytes = 1024;
